@@ -1,0 +1,16 @@
+namespace TessellaQuest.Game.Levels;
+
+/// <summary>A jelly bear: its letter, which gives its size, and the index of its lower left cell.</summary>
+sealed record TargetBearData(char Type, int Order)
+{
+    const string Lying = "ABCD";
+    const string Standing = "HIJK";
+
+    public int Rows => Lying.Contains(Type) ? ShortSide : ShortSide * 2;
+
+    public int Columns => Lying.Contains(Type) ? ShortSide * 2 : ShortSide;
+
+    int ShortSide => Math.Max(Lying.IndexOf(Type), Standing.IndexOf(Type)) + 1;
+
+    public static bool IsBearLetter(char letter) => Lying.Contains(letter) || Standing.Contains(letter);
+}
