@@ -1,3 +1,4 @@
+using TessellaQuest.Bake.Lettering;
 using TessellaQuest.Bake.Pictures;
 
 namespace TessellaQuest.Bake;
@@ -8,8 +9,8 @@ sealed class Bakery(string assets)
     /// <summary>Every sprite of the game, as plain SVG.</summary>
     public List<Drawing> Drawings()
     {
-        var drawings = new SvgSources(assets).Read();
-        return drawings;
+        var fonts = new Fonts(assets);
+        return [.. new SvgSources(assets).Read().Select(fonts.Letter), .. fonts.GlyphDrawings()];
     }
 
     public void Bake(string folder)
@@ -18,6 +19,7 @@ sealed class Bakery(string assets)
         var drawings = Drawings();
         Parallel.Invoke(
             () => Atlases.Bake(drawings, output),
+            () => new Fonts(assets).WriteMeasures(output),
             () => CopyLevels(output));
         ListResources(drawings, output);
         output.RemoveStale();
