@@ -1,0 +1,9 @@
+namespace TessellaQuest.Runtime;
+
+/// <summary>One page of baked pictures: a PNG file and its size in pixels.</summary>
+public sealed class Atlas(string file, int width, int height)
+{
+    public string File { get; } = file;
+
+    public Vector2 Size { get; } = new(width, height);
+}

@@ -1,0 +1,8 @@
+namespace TessellaQuest.Runtime;
+
+/// <summary>How a picture mixes with what lies under it.</summary>
+public enum Blend
+{
+    Normal,
+    Additive,
+}

@@ -1,0 +1,56 @@
+using System.Runtime.InteropServices;
+
+namespace TessellaQuest.Runtime;
+
+/// <summary>
+/// The player's input. The host sends events as they come, and the next step shows all of them, in order, so that
+/// a press and a release within one frame are not lost.
+/// </summary>
+public sealed class Input
+{
+    readonly List<(PointerPhase Phase, Vector2 Screen)> sentPointer = [];
+    readonly List<PointerEvent> pointer = [];
+    List<Key> sentKeys = [];
+    List<Key> keys = [];
+    string sentText = "";
+    bool pressed;
+
+    /// <summary>This frame's pointer events. Moves are only reported between a press and its release.</summary>
+    public ReadOnlySpan<PointerEvent> Pointer => CollectionsMarshal.AsSpan(pointer);
+
+    /// <summary>The characters typed in this frame.</summary>
+    public string Text { get; private set; } = "";
+
+    /// <summary>Whether the key went down in this frame.</summary>
+    public bool KeyDown(Key key) => keys.Contains(key);
+
+    /// <summary>Reports the pointer at a screen point, in fractions of the picture from its top left.</summary>
+    public void Send(PointerPhase phase, Vector2 screen)
+    {
+        if (pressed == (phase == PointerPhase.Down))
+            return;
+        pressed = phase != PointerPhase.Up;
+        sentPointer.Add((phase, screen));
+    }
+
+    public void Send(Key key) => sentKeys.Add(key);
+
+    public void Send(string text) => sentText += text;
+
+    internal void BeginFrame(Camera camera, PointerRouter router)
+    {
+        (keys, sentKeys) = (sentKeys, keys);
+        sentKeys.Clear();
+        (Text, sentText) = (sentText, "");
+
+        pointer.Clear();
+        foreach (var (phase, screen) in sentPointer)
+        {
+            var position = camera.ScreenToWorld(screen);
+            pointer.Add(new PointerEvent(phase, position, router.Route(phase, position)));
+        }
+
+        sentPointer.Clear();
+        router.RouteTyping(this);
+    }
+}

@@ -1,0 +1,32 @@
+namespace TessellaQuest.Runtime;
+
+/// <summary>A running routine, with the ones it is nested in.</summary>
+sealed class Routine(SceneObject owner, IEnumerator<Wait> steps) : Job(owner)
+{
+    IEnumerator<Wait> current = steps;
+    Stack<IEnumerator<Wait>>? callers;
+
+    internal override Wait? Resume()
+    {
+        while (!IsOver)
+        {
+            if (!current.MoveNext())
+            {
+                if (callers is not { Count: > 0 })
+                    break;
+                current = callers.Pop();
+            }
+            else if (current.Current.Routine is { } nested)
+            {
+                (callers ??= new()).Push(current);
+                current = nested;
+            }
+            else
+            {
+                return current.Current;
+            }
+        }
+
+        return null;
+    }
+}

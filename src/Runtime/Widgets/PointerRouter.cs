@@ -1,0 +1,76 @@
+namespace TessellaQuest.Runtime;
+
+/// <summary>Hands each press, with its moves and its release, to the widget that was on top when it began.</summary>
+sealed class PointerRouter(Stage stage)
+{
+    /// <summary>How far, in points, a press travels before it is a drag and no longer a click.</summary>
+    const float DragThreshold = 10;
+
+    readonly DrawOrder drawOrder = new();
+    Vector2 pressedAt;
+    bool overWidget;
+    bool dragging;
+    Widget? pressed;
+    Widget? dragTarget;
+    TextField? focus;
+
+    /// <summary>Delivers an event and tells whether its press began over a widget.</summary>
+    public bool Route(PointerPhase phase, Vector2 position)
+    {
+        try
+        {
+            if (phase == PointerPhase.Down)
+                Press(position);
+            else
+                Move(position);
+            if (phase == PointerPhase.Up)
+                Release();
+        }
+        catch (Exception error) when (stage.Survives(error))
+        {
+        }
+
+        return overWidget;
+    }
+
+    public void RouteTyping(Input input)
+    {
+        if (focus is { IsAlive: true })
+            focus.Type(input);
+    }
+
+    void Press(Vector2 position)
+    {
+        pressed = drawOrder.WidgetAt(stage.Root, position);
+        (pressedAt, overWidget, dragging) = (position, pressed is not null, false);
+        dragTarget = DragTargetOf(pressed);
+        focus?.Focused = false;
+        focus = pressed as TextField;
+        focus?.Focused = true;
+        pressed?.Raise(WidgetEvent.Down);
+    }
+
+    void Move(Vector2 position)
+    {
+        var travelled = (position - pressedAt) * Sprite.PointsPerUnit;
+        dragging |= dragTarget is not null && travelled.Length() >= DragThreshold;
+        if (pressed is { } widget && (dragging || !widget.Contains(position)))
+        {
+            pressed = null;
+            widget.Raise(WidgetEvent.Exit);
+        }
+
+        if (dragging)
+            dragTarget!.RaiseDrag(travelled);
+    }
+
+    void Release()
+    {
+        var widget = pressed;
+        (pressed, dragTarget, dragging) = (null, null, false);
+        widget?.Raise(WidgetEvent.Up);
+    }
+
+    static Widget? DragTargetOf(SceneObject? hit) =>
+        hit is null ? null : hit is Widget { TakesDrags: true } widget ? widget : DragTargetOf(hit.Parent);
+}
