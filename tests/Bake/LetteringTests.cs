@@ -100,7 +100,7 @@ public sealed class LetteringTests
     /// <summary>The box round the ink and that of the whole picture, at one pixel to a point.</summary>
     static (SKRectI Ink, SKRectI Picture) Ink(XElement svg)
     {
-        var picture = Picture.Of(new Drawing("glyph", "letters.txt", svg));
+        var picture = TessellaQuest.Bake.Pictures.Picture.Of(new Drawing("glyph", "letters.txt", svg));
         using var bitmap = Rasteriser.Draw(picture, (int)picture.Size.X, (int)picture.Size.Y);
         var inked = from x in Enumerable.Range(0, bitmap.Width)
                     from y in Enumerable.Range(0, bitmap.Height)
