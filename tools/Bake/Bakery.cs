@@ -1,5 +1,6 @@
 using TessellaQuest.Bake.Lettering;
 using TessellaQuest.Bake.Pictures;
+using TessellaQuest.Bake.Sound;
 
 namespace TessellaQuest.Bake;
 
@@ -20,6 +21,7 @@ sealed class Bakery(string assets)
         Parallel.Invoke(
             () => Atlases.Bake(drawings, output),
             () => new Fonts(assets).WriteMeasures(output),
+            () => Clips.Bake(assets, output),
             () => CopyLevels(output));
         ListResources(drawings, output);
         output.RemoveStale();
