@@ -26,7 +26,9 @@ static class ConfigReader
         var tag = $"[{key}]";
         var opening = text.IndexOf(tag, StringComparison.Ordinal);
         var off = text.IndexOf($"[-{key}]", StringComparison.Ordinal);
-        if (off >= 0 && off < opening)
+
+        // The first tag closes the switched-off block, provided that a whole pair follows it.
+        if (off >= 0 && off < opening && text.AsSpan().Count(tag) > 2)
             opening = text.IndexOf(tag, opening + tag.Length, StringComparison.Ordinal);
         if (opening < 0)
             return null;
