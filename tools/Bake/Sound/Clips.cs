@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace TessellaQuest.Bake.Sound;
 
-/// <summary>The bake's step for sound: every source becomes an Ogg clip, listed with its length in Sounds.tsv.</summary>
+/// <summary>Bakes every sound source into Ogg clips, and lists them with their lengths in Sounds.tsv.</summary>
 static class Clips
 {
     const string Folder = "Sound", SharedSource = "shared.band";

@@ -1,6 +1,6 @@
 namespace TessellaQuest.Bake.Sound;
 
-/// <summary>Turns written music into notes: one word a step, with named phrases, repeats and checked bar lines.</summary>
+/// <summary>Turns written music into notes: one word a step, with phrases, repeats and checked bar lines.</summary>
 sealed class Notation
 {
     const string Hold = "-", Rest = ".", BarLine = "|";
@@ -17,7 +17,7 @@ sealed class Notation
             throw name.Fault($"'{name.Text}' already means something");
     }
 
-    /// <summary>Reads plain notes, or a figure of chord tones, the word "over", and the chords it repeats over.</summary>
+    /// <summary>Reads plain notes, or a figure of chord tones that repeats "over" some chords.</summary>
     public (List<Note> Notes, int Steps) Read(List<Word> words)
     {
         var over = words.FindIndex(word => word.Text == "over");

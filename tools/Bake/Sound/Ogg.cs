@@ -27,7 +27,7 @@ static class Ogg
         WritePages(force: true);
 
         var encoder = ProcessingState.Create(info);
-        float[][] padded = [.. channels.Select(float[] (all) => [.. loops ? all[^LeadIn..] : new float[LeadIn], .. all])];
+        var padded = Array.ConvertAll(channels, channel => WithLeadIn(channel, loops));
         for (var start = 0; start < padded[0].Length; start += Chunk)
         {
             encoder.WriteData(padded, Math.Min(Chunk, padded[0].Length - start), start);
@@ -56,4 +56,8 @@ static class Ogg
             }
         }
     }
+
+    /// <summary>Leads a loop in with its own end, so that the encoder sees no edge at the seam.</summary>
+    static float[] WithLeadIn(float[] samples, bool loops) =>
+        [.. loops ? samples[^LeadIn..] : new float[LeadIn], .. samples];
 }

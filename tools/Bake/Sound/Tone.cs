@@ -1,4 +1,4 @@
 namespace TessellaQuest.Bake.Sound;
 
-/// <summary>What an instrument is asked to play: a glide between two MIDI keys (mostly the same) and how long.</summary>
+/// <summary>What an instrument is asked to play: a glide between two MIDI keys, most often the same one.</summary>
 readonly record struct Tone(int FromKey, int ToKey, double Seconds);
