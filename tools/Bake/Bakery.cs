@@ -11,7 +11,8 @@ sealed class Bakery(string assets)
     public List<Drawing> Drawings()
     {
         var fonts = new Fonts(assets);
-        return [.. new SvgSources(assets).Read().Select(fonts.Letter), .. fonts.GlyphDrawings()];
+        var pictures = new SvgSources(assets).Read().ConvertAll(fonts.Letter);
+        return [.. pictures.Select(new Embedding(pictures).Apply), .. fonts.GlyphDrawings()];
     }
 
     public void Bake(string folder)
