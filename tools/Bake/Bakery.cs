@@ -1,6 +1,7 @@
 using TessellaQuest.Bake.Lettering;
 using TessellaQuest.Bake.Pictures;
 using TessellaQuest.Bake.Sound;
+using TessellaQuest.Game.Scenes;
 
 namespace TessellaQuest.Bake;
 
@@ -43,6 +44,7 @@ sealed class Bakery(string assets)
         [
             .. drawings.Select(drawing => drawing.Path + ".png"),
             .. output.Files.Where(file => Path.GetExtension(file) is ".ogg" or ".txt" or ".font"),
+            .. Templates.ListedPaths,
         ];
         output.WriteLines("ResFileList.txt", resources.Order(StringComparer.Ordinal));
     }

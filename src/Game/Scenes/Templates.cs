@@ -6,6 +6,7 @@ static class Templates
     /// <summary>Each is a <see cref="Template"/> or an <see cref="AnimatorController"/>.</summary>
     static IEnumerable<(string Path, object Resource)> All =>
     [
+        .. BoardTemplates.All,
     ];
 
     /// <summary>The paths as the resource list gives them, with an extension that tells their kind.</summary>
