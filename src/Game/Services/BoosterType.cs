@@ -1,0 +1,10 @@
+namespace TessellaQuest.Game.Services;
+
+/// <summary>The boosters that are used during play.</summary>
+enum BoosterType
+{
+    None,
+    SingleDestroy,
+    BombDestroy,
+    SameDestroy,
+}

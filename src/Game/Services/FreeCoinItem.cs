@@ -1,0 +1,16 @@
+namespace TessellaQuest.Game.Services;
+
+/// <summary>The coin that rewards a video; it pays as it lands.</summary>
+sealed class FreeCoinItem : SceneObject
+{
+    const float LandingTime = 1;
+    const float Linger = 6;
+
+    public FreeCoinItem(SceneObject parent, GameDataManager profile) : base(parent)
+    {
+        Layer = SortingLayer.Overlay;
+        After(LandingTime, () => profile.CoinCount += CoinAward.WatchVideo);
+        DestroyAfter(LandingTime + Linger);
+        Instantiate("Prefabs/Anim/AnimFreeCoin");
+    }
+}

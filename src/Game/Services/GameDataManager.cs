@@ -1,0 +1,152 @@
+namespace TessellaQuest.Game.Services;
+
+/// <summary>The player's profile. Every change is saved at once and announced to the interface.</summary>
+sealed class GameDataManager
+{
+    public const int TotalLevelNum = 300;
+
+    readonly EventBus events;
+    readonly SaveFile? file;
+    GameData data;
+
+    public GameDataManager(Stage stage, GameOptions options)
+    {
+        (events, UseTestScreen, TestMode) = (stage.Events, options.UseTestScreen, options.TestMode);
+        var saveFile = options.DataFolder is { } folder ? new SaveFile(folder, options.SaveKey, stage.Log) : null;
+        if (options.StartNewGame)
+            saveFile?.DeleteFolder();
+
+        file = options.UseLocalSaveFile ? saveFile : null;
+        var saved = file?.Read();
+        data = saved ?? NewGame(options);
+        if (saved is null)
+            file?.Write(data);
+    }
+
+    public bool UseTestScreen { get; }
+
+    public bool TestMode { get; }
+
+    public GamePlayTempData TempData { get; } = new();
+
+    /// <summary>The level last started from the pre-level panel; not saved.</summary>
+    public int LastPlayedLevelNumber { get; set; } = 1;
+
+    /// <summary>Whether a level button has been pressed since launch, so that the map reopens on its pages.</summary>
+    public bool LevelChosen { get; set; }
+
+    /// <summary>Whether the splash screen has finished its preload since launch.</summary>
+    public bool LoadedResources { get; set; }
+
+    public int CoinCount
+    {
+        get => data.CoinCount;
+        set => Save(data with { CoinCount = value });
+    }
+
+    /// <summary>The highest level that is unlocked.</summary>
+    public int LevelProgress
+    {
+        get => data.LevelProgress;
+        set => Save(data with { LevelProgress = value });
+    }
+
+    public int SingleBoosterCount
+    {
+        get => data.SingleBoosterCount;
+        set => Save(data with { SingleBoosterCount = value });
+    }
+
+    public int BombBoosterCount
+    {
+        get => data.BombBoosterCount;
+        set => Save(data with { BombBoosterCount = value });
+    }
+
+    public int SameBoosterCount
+    {
+        get => data.SameBoosterCount;
+        set => Save(data with { SameBoosterCount = value });
+    }
+
+    public int GameBeforeItemColRowBreaker
+    {
+        get => data.GameBeforeItemColRowBreaker;
+        set => Save(data with { GameBeforeItemColRowBreaker = value });
+    }
+
+    public int GameBeforeItemBombBreaker
+    {
+        get => data.GameBeforeItemBombBreaker;
+        set => Save(data with { GameBeforeItemBombBreaker = value });
+    }
+
+    public int GameBeforeItemRainbow
+    {
+        get => data.GameBeforeItemRainbow;
+        set => Save(data with { GameBeforeItemRainbow = value });
+    }
+
+    public bool RemoveAds
+    {
+        get => data.RemoveAds;
+        set => Save(data with { RemoveAds = value });
+    }
+
+    public float TotalPayMoney
+    {
+        get => data.TotalPayMoney;
+        set => Save(data with { TotalPayMoney = value });
+    }
+
+    /// <summary>The folder of update bundles, as the platform layer named it.</summary>
+    public string? HotfixPath
+    {
+        get => data.HotfixPath;
+        set => Save(data with { HotfixPath = value });
+    }
+
+    public int GetBoosterItemAmount(BoosterType booster) => booster switch
+    {
+        BoosterType.SingleDestroy => SingleBoosterCount,
+        BoosterType.BombDestroy => BombBoosterCount,
+        BoosterType.SameDestroy => SameBoosterCount,
+        _ => 0,
+    };
+
+    public void AddBoosters(BoosterType booster, int amount)
+    {
+        if (booster == BoosterType.SingleDestroy)
+            SingleBoosterCount += amount;
+        else if (booster == BoosterType.BombDestroy)
+            BombBoosterCount += amount;
+        else if (booster == BoosterType.SameDestroy)
+            SameBoosterCount += amount;
+    }
+
+    static GameData NewGame(GameOptions options)
+    {
+        var (coins, level, hammers, bombs, sames) = (options.UseLocalSaveFile, options.UseTestScreen) switch
+        {
+            (true, false) => (1000, 1, 5, 5, 5),
+            (true, true) => (9, 16, 1, 1, 1),
+            (false, true) => (99999, 300, 999, 999, 999),
+            (false, false) => (99999, 1000, 999, 99, 0),
+        };
+        return new GameData
+        {
+            CoinCount = coins,
+            LevelProgress = level,
+            SingleBoosterCount = hammers,
+            BombBoosterCount = bombs,
+            SameBoosterCount = sames,
+        };
+    }
+
+    void Save(GameData changed)
+    {
+        data = changed;
+        file?.Write(data);
+        events.Broadcast(MessageEvents.UIRefresh);
+    }
+}

@@ -1,0 +1,45 @@
+using TessellaQuest.Game.Levels;
+
+namespace TessellaQuest.Game.Services;
+
+/// <summary>Everything that is made once at launch and outlives the scenes.</summary>
+sealed class GameServices
+{
+    public GameServices(Stage stage, GameOptions options, IPlatform platform)
+    {
+        (Stage, Options) = (stage, options);
+        Profile = new GameDataManager(stage, options);
+        ResMgr = new ResMgr(stage.Root, options.ProcessorCount);
+        Audio = new AudioManager(stage.Root, ResMgr);
+        Sdk = new AndroidSdkManager(stage.Root, Profile, platform, options.InEditor);
+        Particles = new ParticleManager(stage.Root);
+        Kinemo = new KinemoManager(stage.Root);
+        SpriteKinemo = new KinemoManager(stage.Root);
+
+        var bundles = new LoadAssetsManager(Profile, Sdk, stage.Log);
+        var levels = options.Levels ?? new LevelSource(bundles, stage.Resources, Sdk, options.UseTestScreen);
+        LevelLoader = new LevelLoader(levels, stage.Random, stage.Log);
+    }
+
+    public Stage Stage { get; }
+
+    public GameOptions Options { get; }
+
+    public GameDataManager Profile { get; }
+
+    public ResMgr ResMgr { get; }
+
+    public AudioManager Audio { get; }
+
+    public AndroidSdkManager Sdk { get; }
+
+    public ParticleManager Particles { get; }
+
+    /// <summary>The pool of the map's chapter pictures.</summary>
+    public KinemoManager Kinemo { get; }
+
+    /// <summary>The pool of the special pieces' pictures.</summary>
+    public KinemoManager SpriteKinemo { get; }
+
+    public LevelLoader LevelLoader { get; }
+}

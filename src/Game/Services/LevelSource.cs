@@ -1,0 +1,25 @@
+using TessellaQuest.Game.Levels;
+
+namespace TessellaQuest.Game.Services;
+
+/// <summary>Finds a level's texts in the update folder first, then among the built-in ones.</summary>
+sealed class LevelSource(LoadAssetsManager bundles, Resources builtIn, AndroidSdkManager sdk, bool useTestScreen)
+    : ILevelSource
+{
+    const string Screens = "Levels/Screens/";
+    const string TestScreens = "Levels/TestScreens/";
+
+    public static string BundleName(string textName) => $"levels.{textName}.txt.n";
+
+    public string? LevelText(string name) => Fetch(name, "ReadConfig:text=", useTestScreen ? TestScreens : Screens);
+
+    public string? HiddenText(string name) => Fetch(name, "ReadHideConfig:text=", Screens);
+
+    string? Fetch(string name, string logPrefix, string builtInFolder)
+    {
+        if (bundles.LoadAsset(BundleName(name), name) is not { } text)
+            return builtIn.Find(builtInFolder + name) as string;
+        sdk.SLogI(logPrefix + text);
+        return text;
+    }
+}
