@@ -1,0 +1,27 @@
+using TessellaQuest.Game.Services;
+
+namespace TessellaQuest.Game.Scenes;
+
+/// <summary>The whole game, put together on a stage. Its first step opens the splash screen.</summary>
+sealed class TessellaGame
+{
+    const float VisibleWidth = 12.8f;
+
+    public TessellaGame(StageHost host, GameOptions options, IPlatform platform)
+    {
+        Stage = new Stage(host);
+        Stage.Camera.ShowAtLeast(VisibleWidth);
+        Templates.RegisterIn(Stage.Resources);
+        Services = new GameServices(Stage, options, platform);
+
+        Stage.Scenes.Register(SceneNames.Splash, _ => { });
+        Stage.Scenes.Register(SceneNames.LevelSelect, _ => { });
+
+        Stage.Scenes.Register(SceneNames.Play, _ => { });
+        Stage.Scenes.Load(SceneNames.Splash);
+    }
+
+    public Stage Stage { get; }
+
+    public GameServices Services { get; }
+}
