@@ -8,11 +8,12 @@ namespace TessellaQuest.Runtime;
 /// </summary>
 public sealed class Input
 {
-    readonly List<(PointerPhase Phase, Vector2 Screen)> sentPointer = [];
+    readonly List<(PointerPhase Phase, Vector2 Screen, bool Cancelled)> sentPointer = [];
     readonly List<PointerEvent> pointer = [];
     List<Key> sentKeys = [];
     List<Key> keys = [];
     string sentText = "";
+    Vector2 lastScreen;
     bool pressed;
 
     /// <summary>This frame's pointer events. Moves are only reported between a press and its release.</summary>
@@ -29,8 +30,16 @@ public sealed class Input
     {
         if (pressed == (phase == PointerPhase.Down))
             return;
-        pressed = phase != PointerPhase.Up;
-        sentPointer.Add((phase, screen));
+        (pressed, lastScreen) = (phase != PointerPhase.Up, screen);
+        sentPointer.Add((phase, screen, Cancelled: false));
+    }
+
+    /// <summary>Ends a press whose release will never arrive, without making a click or a drag of it.</summary>
+    public void CancelPress()
+    {
+        if (pressed)
+            sentPointer.Add((PointerPhase.Up, lastScreen, Cancelled: true));
+        pressed = false;
     }
 
     public void Send(Key key) => sentKeys.Add(key);
@@ -44,10 +53,10 @@ public sealed class Input
         (Text, sentText) = (sentText, "");
 
         pointer.Clear();
-        foreach (var (phase, screen) in sentPointer)
+        foreach (var (phase, screen, cancelled) in sentPointer)
         {
             var position = camera.ScreenToWorld(screen);
-            pointer.Add(new PointerEvent(phase, position, router.Route(phase, position)));
+            pointer.Add(new PointerEvent(phase, position, router.Route(phase, position, cancelled)));
         }
 
         sentPointer.Clear();

@@ -15,7 +15,7 @@ sealed class PointerRouter(Stage stage)
     TextField? focus;
 
     /// <summary>Delivers an event and tells whether its press began over a widget.</summary>
-    public bool Route(PointerPhase phase, Vector2 position)
+    public bool Route(PointerPhase phase, Vector2 position, bool cancelled)
     {
         try
         {
@@ -24,7 +24,7 @@ sealed class PointerRouter(Stage stage)
             else
                 Move(position);
             if (phase == PointerPhase.Up)
-                Release();
+                Release(cancelled ? WidgetEvent.Exit : WidgetEvent.Up);
         }
         catch (Exception error) when (stage.Survives(error))
         {
@@ -64,11 +64,11 @@ sealed class PointerRouter(Stage stage)
             dragTarget!.RaiseDrag(travelled);
     }
 
-    void Release()
+    void Release(WidgetEvent what)
     {
         var widget = pressed;
         (pressed, dragTarget, dragging) = (null, null, false);
-        widget?.Raise(WidgetEvent.Up);
+        widget?.Raise(what);
     }
 
     static Widget? DragTargetOf(SceneObject? hit) =>

@@ -1,0 +1,132 @@
+using System.Collections.Concurrent;
+
+namespace TessellaQuest.Desktop.Audio;
+
+/// <summary>
+/// Adds up the music, which is streamed, and the effects, which are decoded once. The game's thread gives the orders,
+/// and the sound device's thread calls <see cref="Mix"/>.
+/// </summary>
+sealed class Mixer(Log log) : IAudioOutput
+{
+    public const int SampleRate = 44100;
+
+    const int MaxVoices = 32;
+
+    /// <summary>Longer clips are tunes, which are not worth holding in memory.</summary>
+    const float LongestEffectSeconds = 10;
+
+    readonly Lock gate = new();
+    readonly ConcurrentDictionary<AudioClip, Vector2[]> effects = new();
+    readonly List<Voice> voices = new(MaxVoices);
+    readonly Limiter limiter = new();
+    ClipReader? music;
+    float musicGain;
+
+    public float MusicVolume { get; set; } = 1;
+
+    public float EffectVolume { get; set; } = 1;
+
+    public bool MusicPaused { get; set; }
+
+    /// <summary>Decodes an effect ahead of its use; any thread may call this.</summary>
+    public void Prepare(AudioClip clip)
+    {
+        if (clip.Length <= LongestEffectSeconds)
+            Decoded(clip);
+    }
+
+    public void PlayMusic(AudioClip clip, bool loop)
+    {
+        var next = Open(clip, () => new ClipReader(clip, loop));
+        lock (gate)
+        {
+            music?.Dispose();
+            (music, musicGain) = (next, MusicVolume);
+        }
+    }
+
+    public void PlayEffect(AudioClip clip, float volume)
+    {
+        var voice = new Voice(Decoded(clip), volume);
+        lock (gate)
+        {
+            // Copies that start together, as when a whole row breaks, would only add up to one very loud one.
+            if (voices.Contains(voice))
+                return;
+            if (voices.Count == MaxVoices)
+                voices.RemoveAt(0);
+            voices.Add(voice);
+        }
+    }
+
+    /// <summary>Writes the next frames, each a left and a right sample.</summary>
+    public void Mix(Span<Vector2> frames)
+    {
+        frames.Clear();
+        lock (gate)
+        {
+            MixMusic(frames);
+            MixEffects(frames);
+        }
+
+        limiter.Apply(frames);
+    }
+
+    void MixMusic(Span<Vector2> frames)
+    {
+        // The volume glides over the block, since a step would click.
+        var (from, to) = (musicGain, MusicPaused ? 0 : MusicVolume);
+        musicGain = to;
+        if (music is null || (MusicPaused && from == 0))
+            return;
+
+        try
+        {
+            var count = music.Read(frames);
+            for (var index = 0; index < count; index++)
+                frames[index] *= float.Lerp(from, to, (float)index / frames.Length);
+        }
+        catch (Exception error)
+        {
+            log.Fault($"The music broke off: {error.Message}");
+            music.Dispose();
+            music = null;
+            frames.Clear();
+        }
+    }
+
+    void MixEffects(Span<Vector2> frames)
+    {
+        for (var index = 0; index < voices.Count; index++)
+        {
+            var voice = voices[index];
+            var rest = voice.Rest.Span;
+            var (count, gain) = (Math.Min(frames.Length, rest.Length), voice.Volume * EffectVolume);
+            for (var frame = 0; frame < count; frame++)
+                frames[frame] += rest[frame] * gain;
+            voices[index] = voice with { Rest = voice.Rest[count..] };
+        }
+
+        voices.RemoveAll(static voice => voice.Rest.IsEmpty);
+    }
+
+    Vector2[] Decoded(AudioClip clip) => effects.GetOrAdd(
+        clip, static (clip, mixer) => mixer.Open(clip, () => ClipReader.ReadAll(clip)) ?? [], this);
+
+    /// <summary>A damaged file, which the decoder reports in many ways, costs the game that one sound.</summary>
+    T? Open<T>(AudioClip clip, Func<T> read)
+        where T : class
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception error)
+        {
+            log.Fault($"Cannot play {clip.Path}: {error.Message}");
+            return null;
+        }
+    }
+
+    readonly record struct Voice(ReadOnlyMemory<Vector2> Rest, float Volume);
+}

@@ -1,0 +1,63 @@
+using System.Collections.Concurrent;
+using SDL;
+using static SDL.SDL3;
+
+namespace TessellaQuest.Desktop.Video;
+
+/// <summary>
+/// The atlases as textures. Each is decoded once, on a worker thread or else when it is first drawn, and its pixels
+/// leave main memory as soon as they are uploaded.
+/// </summary>
+sealed unsafe class AtlasTextures(SDL_Renderer* renderer)
+{
+    readonly ConcurrentDictionary<(Atlas Atlas, bool Halved), Page> pages = new();
+    readonly ConcurrentQueue<Page> decoded = new();
+
+    /// <summary>Whether half-size copies are used, since SDL's renderer has no mipmaps.</summary>
+    public bool Halved { get; set; }
+
+    public SDL_Texture* this[Atlas? atlas] => atlas is null ? null : Upload(PageOf(atlas));
+
+    /// <summary>Decodes an atlas ahead of its use; any thread may call this.</summary>
+    public void Prepare(Atlas atlas)
+    {
+        var page = PageOf(atlas);
+        if (page.Pixels.IsValueCreated)
+            return;
+        _ = page.Pixels.Value;
+        decoded.Enqueue(page);
+    }
+
+    public void UploadPrepared()
+    {
+        while (decoded.TryDequeue(out var page))
+            Upload(page);
+    }
+
+    Page PageOf(Atlas atlas) => pages.GetOrAdd((atlas, Halved), static key => new Page(key.Atlas, key.Halved));
+
+    SDL_Texture* Upload(Page page)
+    {
+        if (page.Texture is not null)
+            return page.Texture;
+
+        using var pixels = page.Pixels.Value;
+        page.Texture = Sdl.Check(SDL_CreateTextureFromSurface(renderer, pixels.Surface), "upload a picture");
+        SDL_SetTextureBlendMode(page.Texture, (SDL_BlendMode)SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+        return page.Texture;
+    }
+
+    sealed class Page(Atlas atlas, bool halved)
+    {
+        public Lazy<Pixels> Pixels { get; } = new(() =>
+        {
+            var pixels = Video.Pixels.Load(atlas.File);
+            pixels.Premultiply();
+            if (halved)
+                pixels.Halve();
+            return pixels;
+        });
+
+        public SDL_Texture* Texture { get; set; }
+    }
+}

@@ -1,0 +1,143 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace TessellaQuest.Desktop.Video;
+
+/// <summary>Draws stages into a window, one call per batch, with the picture kept whole at any shape.</summary>
+sealed unsafe class Renderer : IDisposable
+{
+    public const float PointsAcross = 480;
+
+    /// <summary>In a narrower picture, linear filtering would skip pixels of the full-size atlases.</summary>
+    const float NarrowestAtFullSize = 500;
+
+    static readonly Color Ground = Color.Hex(0x24123a);
+
+    readonly AtlasTextures textures;
+    readonly Margins margins;
+    readonly DrawList list = new();
+    readonly RippleMesh rippleMesh = new();
+    SDL_Texture* undisturbed;
+
+    public Renderer(Window window, ResourceFolder resources)
+    {
+        Handle = Sdl.Check(SDL_CreateRenderer(window.Handle, (byte*)null), "draw in the window");
+        const SDL_TextureAddressMode clamp = SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP;
+        SDL_SetRenderTextureAddressMode(Handle, clamp, clamp);
+        SDL_SetRenderDrawBlendMode(Handle, (SDL_BlendMode)SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+        SDL_SetRenderDrawColorFloat(Handle, Ground.R, Ground.G, Ground.B, 1);
+        textures = new AtlasTextures(Handle);
+        margins = new Margins((Sprite)resources.Find("Textures/ui/margin")!);
+        Measure();
+    }
+
+    public SDL_Renderer* Handle { get; }
+
+    /// <summary>The window's size in pixels.</summary>
+    public Vector2 Size { get; private set; }
+
+    /// <summary>The pixels that the picture covers.</summary>
+    public Rect Viewport { get; private set; }
+
+    /// <summary>The largest picture that fits, centred and on whole pixels.</summary>
+    public static Rect Fit(Vector2 windowSize)
+    {
+        var size = Vector2.Min(windowSize, new Vector2(windowSize.Y * Camera.Aspect, windowSize.X / Camera.Aspect));
+        size = Vector2.Max(Vector2.Round(size), Vector2.One);
+        var corner = Vector2.Truncate((windowSize - size) / 2);
+        return new Rect(corner, corner + size);
+    }
+
+    /// <summary>Decodes an atlas ahead of its use; any thread may call this.</summary>
+    public void Prepare(Atlas atlas) => textures.Prepare(atlas);
+
+    public void BeginFrame()
+    {
+        Measure();
+        textures.UploadPrepared();
+        SDL_RenderClear(Handle);
+        if (Viewport.Size != Size)
+            margins.Draw(this, Viewport, Size);
+    }
+
+    public void Draw(Stage stage)
+    {
+        stage.Draw(list, Viewport);
+        Draw(list);
+    }
+
+    public void Draw(DrawList picture)
+    {
+        if (picture.Ripple is { } ripple)
+        {
+            DrawThrough(ripple, picture);
+            return;
+        }
+
+        DrawBatches(picture);
+        SDL_DestroyTexture(undisturbed);
+        undisturbed = null;
+    }
+
+    public void DrawTriangles(Atlas? atlas, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices) =>
+        Submit(textures[atlas], vertices, indices);
+
+    public void Present() => SDL_RenderPresent(Handle);
+
+    /// <summary>What has been drawn since the frame began.</summary>
+    public Pixels Capture() => new(Sdl.Check(SDL_RenderReadPixels(Handle, null), "read the picture back"));
+
+    public void Dispose() => SDL_DestroyRenderer(Handle);
+
+    void Measure()
+    {
+        int width, height;
+        SDL_GetRenderOutputSize(Handle, &width, &height);
+        Size = new Vector2(width, height);
+        Viewport = Fit(Size);
+        textures.Halved = Viewport.Size.X < NarrowestAtFullSize;
+    }
+
+    void DrawBatches(DrawList picture)
+    {
+        foreach (var batch in picture.Batches)
+        {
+            var clip = batch.Clip.ToPixels();
+            SDL_SetRenderClipRect(Handle, &clip);
+            DrawTriangles(batch.Atlas, picture.Vertices, picture.Indices.Slice(batch.FirstIndex, batch.IndexCount));
+        }
+
+        SDL_SetRenderClipRect(Handle, null);
+    }
+
+    void DrawThrough(Ripple ripple, DrawList picture)
+    {
+        if (undisturbed is null || new Vector2(undisturbed->w, undisturbed->h) != Size)
+        {
+            SDL_DestroyTexture(undisturbed);
+            const SDL_TextureAccess target = SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET;
+            undisturbed = Sdl.Check(SDL_CreateTexture(Handle, Pixels.Format, target, (int)Size.X, (int)Size.Y), "ripple");
+            SDL_SetTextureBlendMode(undisturbed, SDL_BlendMode.SDL_BLENDMODE_NONE);
+        }
+
+        SDL_SetRenderTarget(Handle, undisturbed);
+        SDL_RenderClear(Handle);
+        DrawBatches(picture);
+        SDL_SetRenderTarget(Handle, null);
+        Submit(undisturbed, rippleMesh.Warp(ripple, Viewport, Size), rippleMesh.Indices);
+    }
+
+    void Submit(SDL_Texture* texture, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        if (indices.IsEmpty)
+            return;
+
+        // A vertex is laid out as SDL's own.
+        fixed (Vertex* corners = vertices)
+        fixed (int* order = indices)
+        {
+            var drawn = SDL_RenderGeometry(Handle, texture, (SDL_Vertex*)corners, vertices.Length, order, indices.Length);
+            Sdl.Check(drawn, "draw");
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace TessellaQuest.Desktop.Video;
+
+/// <summary>The game's window. It starts hidden.</summary>
+sealed unsafe class Window : IDisposable
+{
+    public const string Title = "Tessella Quest";
+
+    /// <summary>How much of the desktop's height the window takes at first; the rest leaves room for its frame.</summary>
+    const float ShareOfDisplay = 0.88f;
+
+    const int MinimumSide = 240;
+
+    Window(int width, int height, SDL_WindowFlags flags) => Handle = Sdl.Check(
+        SDL_CreateWindow(Title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN), "open a window");
+
+    public SDL_Window* Handle { get; }
+
+    public bool IsMinimized => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <summary>Pixels to one unit of the positions that the mouse reports.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+
+    /// <summary>A portrait window that fits the player's display.</summary>
+    public static Window ForPlayer(ResourceFolder resources)
+    {
+        SDL_SetAppMetadata(Title, null, null);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        Sdl.Check(SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO), "find a display");
+
+        // Left to itself, SDL falls back on a driver that shows nothing.
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)
+            throw new IOException("Cannot find a display.");
+
+        SDL_Rect desktop;
+        Sdl.Check(SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop), "measure the display");
+        var unit = (int)Math.Min(desktop.h * ShareOfDisplay / 16, desktop.w / 9f);
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var window = new Window(9 * unit, 16 * unit, flags);
+        SDL_SetWindowMinimumSize(window.Handle, MinimumSide, MinimumSide);
+        window.SetIcon((Sprite)resources.Find("Textures/ui/icon")!);
+        return window;
+    }
+
+    /// <summary>A window of an exact size in pixels for the tools, which works without a display as well.</summary>
+    public static Window ForTools(int width, int height)
+    {
+        Sdl.Check(SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO), "start drawing");
+        return new Window(width, height, 0);
+    }
+
+    public void Show() => SDL_ShowWindow(Handle);
+
+    public void Dispose()
+    {
+        SDL_DestroyWindow(Handle);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    void SetIcon(Sprite icon)
+    {
+        using var pixels = Pixels.Load(icon.Atlas.File);
+        pixels.Crop(icon.Area.Transform(Matrix3x2.CreateScale(icon.Atlas.Size)).ToPixels());
+        SDL_SetWindowIcon(Handle, pixels.Surface);
+    }
+}

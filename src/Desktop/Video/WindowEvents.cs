@@ -1,0 +1,71 @@
+using SDL;
+using static SDL.SDL3;
+using static SDL.SDL_EventType;
+
+namespace TessellaQuest.Desktop.Video;
+
+/// <summary>Passes on the window's events in the order in which they came. SDL reports a finger as the mouse.</summary>
+sealed unsafe class WindowEvents
+{
+    readonly Window window;
+    readonly Renderer renderer;
+
+    public WindowEvents(Window window, Renderer renderer)
+    {
+        (this.window, this.renderer) = (window, renderer);
+
+        // On a tablet, asking for text would cover the game with a keyboard.
+        SDL_SetHint(SDL_HINT_ENABLE_SCREEN_KEYBOARD, "0");
+        SDL_StartTextInput(window.Handle);
+    }
+
+    public bool CloseRequested { get; private set; }
+
+    /// <summary>Sleeps until there is an event to pass on.</summary>
+    public static void Await() => SDL_WaitEvent(null);
+
+    public void SendTo(Input input)
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+            Send(next, input);
+    }
+
+    void Send(SDL_Event next, Input input)
+    {
+        switch (next.Type)
+        {
+            case SDL_EVENT_QUIT:
+                CloseRequested = true;
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when next.button.button == SDL_BUTTON_LEFT:
+                input.Send(next.button.down ? PointerPhase.Down : PointerPhase.Up, OnScreen(next.button.x, next.button.y));
+                break;
+            case SDL_EVENT_MOUSE_MOTION:
+                input.Send(PointerPhase.Move, OnScreen(next.motion.x, next.motion.y));
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_LOST:
+                input.CancelPress();
+                break;
+            case SDL_EVENT_KEY_DOWN when KeyOf(next.key.key) is { } key && (!next.key.repeat || key == Key.Backspace):
+                input.Send(key);
+                break;
+            case SDL_EVENT_TEXT_INPUT when next.text.GetText() is { } text:
+                input.Send(text);
+                break;
+        }
+    }
+
+    Vector2 OnScreen(float x, float y) =>
+        (new Vector2(x, y) * window.PixelDensity - renderer.Viewport.Min) / renderer.Viewport.Size;
+
+    static Key? KeyOf(SDL_Keycode code) => code switch
+    {
+        SDL_Keycode.SDLK_ESCAPE => Key.Escape,
+        SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+        SDL_Keycode.SDLK_SPACE => Key.Space,
+        SDL_Keycode.SDLK_R => Key.R,
+        SDL_Keycode.SDLK_UP => Key.Up,
+        _ => null,
+    };
+}
