@@ -31,10 +31,6 @@ sealed unsafe class Window : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         Sdl.Check(SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO), "find a display");
 
-        // Left to itself, SDL falls back on a driver that shows nothing.
-        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)
-            throw new IOException("Cannot find a display.");
-
         SDL_Rect desktop;
         Sdl.Check(SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop), "measure the display");
         var unit = (int)Math.Min(desktop.h * ShareOfDisplay / 16, desktop.w / 9f);
@@ -48,7 +44,12 @@ sealed unsafe class Window : IDisposable
     /// <summary>A window of an exact size in pixels for the tools, which works without a display as well.</summary>
     public static Window ForTools(int width, int height)
     {
-        Sdl.Check(SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO), "start drawing");
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+            Sdl.Check(SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO), "draw without a display");
+        }
+
         return new Window(width, height, 0);
     }
 

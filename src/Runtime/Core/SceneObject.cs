@@ -122,8 +122,15 @@ public class SceneObject
     /// <summary>Listens to an event for as long as this object lives.</summary>
     public void Listen(string eventName, Action listener)
     {
-        Stage.Events.Add(eventName, listener);
-        Destroyed += () => Stage.Events.Remove(eventName, listener);
+        Stage.Events.Add(eventName, Hear);
+        Destroyed += () => Stage.Events.Remove(eventName, Hear);
+
+        // An earlier listener to the same broadcast may have destroyed this object.
+        void Hear()
+        {
+            if (IsAlive)
+                Stage.Guard(listener);
+        }
     }
 
     /// <summary>Builds the template at a resource path as a child of this object.</summary>

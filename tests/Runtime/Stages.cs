@@ -1,0 +1,29 @@
+namespace TessellaQuest.Tests.Runtime;
+
+/// <summary>Bare stages, and ways to drive them.</summary>
+static class Stages
+{
+    public static StageHost Host { get; } = new(ResourceFolder.BesideProgram(), Seed: 1);
+
+    public static Stage Create() => new(Host);
+
+    extension(Stage stage)
+    {
+        public void Step(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+                stage.Step();
+        }
+
+        /// <summary>Reports the pointer at a place on a canvas.</summary>
+        public void Point(PointerPhase phase, float x, float y) =>
+            stage.Input.Send(phase, stage.Camera.WorldToScreen(new Vector2(x, y) / Sprite.PointsPerUnit));
+
+        public DrawList Draw()
+        {
+            var list = new DrawList();
+            stage.Draw(list, new Rect(Vector2.Zero, stage.Camera.Size * Sprite.PointsPerUnit));
+            return list;
+        }
+    }
+}
