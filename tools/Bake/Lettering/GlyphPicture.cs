@@ -9,7 +9,7 @@ sealed class GlyphPicture(Glyph glyph, Face face, int size)
     const string Atlas = "ui";
 
     // Clear points round the ink, so that its smoothed rim is not cut off.
-    const float Clearance = 0.5f;
+    const float Clearance = 0.75f;
 
     static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
 
