@@ -33,7 +33,9 @@ public sealed class EmbeddingTests
 
     static Drawing Square(string color) => Draw(color, $"""
         <defs>
-          <linearGradient id="paint"><stop stop-color="{color}"/><stop offset="1" stop-color="{color}"/></linearGradient>
+          <linearGradient id="paint">
+            <stop stop-color="{color}"/><stop offset="1" stop-color="{color}"/>
+          </linearGradient>
           <rect id="square" width="1" height="1" fill="url(#paint)"/>
         </defs>
         <use href="#square"/>

@@ -24,7 +24,7 @@ public sealed class LetteringTests
     [InlineData("IL", "start", 15, 95)]
     [InlineData("II", "middle", -15, 15)]
     [InlineData("II", "end", -45, -15)]
-    public void WordsInPicturesAreSpacedKernedAndAnchoredOnTheBaseline(string text, string anchor, int left, int right) =>
+    public void WordsAreSpacedKernedAndAnchoredOnTheBaseline(string text, string anchor, int left, int right) =>
         Assert.Equal(new SKRect(left, -100, right, 0), Bounds($"data-text='{text}' data-anchor='{anchor}'"));
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace TessellaQuest.Bake.Lettering;
 
-/// <summary>One weight of the lettering: the pens that draw the centre lines, and the spacing that suits them.</summary>
+/// <summary>One weight of the lettering: the pens that draw the centre lines, and the spacing to suit.</summary>
 sealed record Face(string Name, float Pen, float Gap, float Space, float EdgePen, float Drop, int[] Sizes)
 {
     public bool HasEdge => EdgePen > 0;
