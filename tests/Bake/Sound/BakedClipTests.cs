@@ -23,7 +23,7 @@ public sealed class BakedClipTests(BakedClips baked) : IClassFixture<BakedClips>
         Assert.InRange(clips[name].Level(0, 0.05), -55, 0);
         foreach (var channel in clips[name].Channels)
         {
-            Assert.InRange(channel[0], -0.02, 0.02);
+            Assert.InRange(channel[0], -0.01, 0.01);
             Assert.InRange(channel[^1], -0.001, 0.001);
         }
     });
