@@ -22,8 +22,8 @@ static class SymbolSkeleton
     {
         ["halo"] = new()
         {
-            Scale = [(0, 0.4f), (0.2f, 1.5f, Ease.OutQuad), (0.7f, 1)],
-            Alpha = [(0.2f, 1), (CreateSeconds, 0.3f)],
+            Scale = [(0, 0.4f), (0.2f, 1.3f, Ease.OutQuad), (0.6f, 1)],
+            Alpha = [(0.15f, 0.7f), (0.6f, 0.3f)],
         },
         ["body"] = new() { Scale = [(0, 0.3f), (0.18f, 1.3f, Ease.OutQuad), (0.36f, 0.93f), (0.55f, 1)] },
         ["arrow"] = new() { X = [(0.1f, -ArrowReach / 2), (0.34f, 2 * ArrowNudge, Ease.OutQuad), (0.65f, 0)] },

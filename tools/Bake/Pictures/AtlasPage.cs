@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace TessellaQuest.Bake.Pictures;
 
-/// <summary>One texture of an atlas, filled shelf by shelf with pictures that arrive tallest first.</summary>
+/// <summary>One texture of an atlas, filled in shelves with pictures that arrive tallest first.</summary>
 sealed class AtlasPage(string name)
 {
     const int MaxSide = 2048;
