@@ -11,7 +11,8 @@ static class Templates
 
     /// <summary>The paths as the resource list gives them, with an extension that tells their kind.</summary>
     public static IEnumerable<string> ListedPaths =>
-        All.Select(entry => entry.Path + (entry.Resource is AnimatorController ? ".controller" : ".prefab"));
+        All.Select(entry => entry.Path + (entry.Resource is AnimatorController ? ".controller" : ".prefab"))
+            .Concat(PanelTemplates.Paths.Select(path => path + ".prefab"));
 
     public static void RegisterIn(Resources resources)
     {

@@ -1,3 +1,4 @@
+using TessellaQuest.Game.Screens.Framework;
 using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Scenes;
@@ -13,6 +14,8 @@ sealed class TessellaGame
         Stage.Camera.ShowAtLeast(VisibleWidth);
         Templates.RegisterIn(Stage.Resources);
         Services = new GameServices(Stage, options, platform);
+        Panels = new UIManager(Services);
+        PanelTemplates.RegisterIn(Stage.Resources, Services, Panels);
 
         Stage.Scenes.Register(SceneNames.Splash, _ => { });
         Stage.Scenes.Register(SceneNames.LevelSelect, _ => { });
@@ -24,4 +27,6 @@ sealed class TessellaGame
     public Stage Stage { get; }
 
     public GameServices Services { get; }
+
+    public UIManager Panels { get; }
 }

@@ -1,0 +1,78 @@
+namespace TessellaQuest.Game.Screens.Framework;
+
+/// <summary>The words in which screens are laid out. Each adds one child, at a place given in points.</summary>
+static class Layout
+{
+    extension(SceneObject parent)
+    {
+        /// <summary>A sprite at its own size, or stretched to another.</summary>
+        public Image AddImage(string path, Vector2 at = default, Vector2? size = null)
+        {
+            var image = new Image(parent, path) { LocalPosition = at };
+            image.Size = size ?? image.Size;
+            return image;
+        }
+
+        /// <summary>A sprite in its own shape, fitted into a square.</summary>
+        public Image AddIcon(string path, Vector2 at, float side)
+        {
+            var image = parent.AddImage(path, at);
+            image.Size *= side / Math.Max(image.Size.X, image.Size.Y);
+            return image;
+        }
+
+        /// <summary>A picture that floats before slowly turning rays.</summary>
+        public Image AddShowpiece(string path, Vector2 at, float side)
+        {
+            new Animator(parent.AddIcon("Textures/ui/rays", at, side * 1.6f), UIAnimators.Ornament).Play("Turn");
+            var picture = parent.AddIcon(path, at, side);
+            new Animator(picture, UIAnimators.Ornament).Play("Float");
+            return picture;
+        }
+
+        /// <summary>One line, which shrinks rather than grow wider than <paramref name="maxWidth"/>.</summary>
+        public Label AddLabel(
+            string text, TextStyle style, float size, Vector2 at = default, float maxWidth = float.PositiveInfinity,
+            Alignment alignment = Alignment.Center) => new(parent, style.Font, text)
+            {
+                Color = style.Fill,
+                EdgeColor = style.Edge,
+                Size = size,
+                LocalPosition = at,
+                MaxWidth = maxWidth,
+                Alignment = alignment,
+            };
+
+        public Label AddParagraph(string text, TextStyle style, float size, Vector2 at, float width) =>
+            new(parent, style.Font, text)
+            {
+                Color = style.Fill,
+                EdgeColor = style.Edge,
+                Size = size,
+                LocalPosition = at,
+                MaxWidth = width,
+                Wraps = true,
+            };
+
+        /// <summary>An effect made for the world, playing at its own size among widgets.</summary>
+        public SceneObject AddEffect(string path, Vector2 at = default) =>
+            new SceneObject(parent) { LocalPosition = at, Scale = Canvas.WorldScale }.Instantiate(path).Parent!;
+
+        /// <summary>An unseen sheet over the whole screen that swallows presses.</summary>
+        public Widget AddMask() => new(parent) { Size = ScreenSize(parent), BlocksPointer = true };
+
+        /// <summary>A dark sheet over the whole screen that swallows presses; clear until it is faded in.</summary>
+        public Image AddDimming() => new(parent, null)
+        {
+            Size = ScreenSize(parent),
+            Color = Color.Hex(0x0e0418),
+            Alpha = 0,
+            BlocksPointer = true,
+        };
+    }
+
+    /// <summary>The place of one of several things that stand evenly spaced about zero.</summary>
+    public static float Spread(int index, int count, float pitch) => (index - (count - 1) / 2f) * pitch;
+
+    static Vector2 ScreenSize(SceneObject any) => any.Stage.Camera.Size * Sprite.PointsPerUnit;
+}

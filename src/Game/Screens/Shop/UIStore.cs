@@ -1,0 +1,50 @@
+using TessellaQuest.Game.Screens.Framework;
+using TessellaQuest.Game.Services;
+
+namespace TessellaQuest.Game.Screens.Shop;
+
+/// <summary>The coin store: a card for each coin product, and free coins for a video.</summary>
+sealed class UIStore : BaseUIPanel
+{
+    const int Columns = 3;
+
+    readonly GameServices services;
+
+    public UIStore(SceneObject parent, GameServices services, UIManager panels) : base(parent, panels, UIType.Store)
+    {
+        this.services = services;
+        var frame = new DialogFrame(Content, "Coin Store", new(456, 610)) { LocalPosition = new(0, -24) };
+        frame.AddCloseButton(services, OnClose);
+        _ = new CoinPill(Content, services) { LocalPosition = new(0, 348) };
+
+        foreach (var (index, product) in Products.Coins.Index())
+        {
+            var place = new Vector2(Layout.Spread(index % Columns, Columns, 133), 162 - index / Columns * 190);
+            AddCard(frame, product, $"Textures/store/coins{index + 1}", place);
+        }
+
+        var free = frame.AddImage("Textures/ui/well", new(0, -168), new(392, 72));
+        free.AddLabel("Free coins", TextStyle.Gold, 17, new(-176, 13), alignment: Alignment.Left);
+        free.AddLabel("Watch a short video", TextStyle.Body, 12, new(-176, -15), alignment: Alignment.Left);
+        _ = new VideoButton(free, services, Props.VideoStore, 144, small: true) { LocalPosition = new(114, -3) };
+        frame.AddLabel("Any purchase removes ads for good.", TextStyle.Note, 12, new(0, -234));
+    }
+
+    void AddCard(SceneObject parent, Product product, string picture, Vector2 at)
+    {
+        var card = parent.AddImage("Textures/ui/row", at, new(130, 188));
+        card.AddLabel($"{product.Coins:N0}", TextStyle.Gold, 17, new(0, 64), maxWidth: 104);
+        card.AddIcon(picture, new(0, 10), 104);
+        _ = new TextButton(card, services, $"${product.Price:0.00}", Tint.Green, 114, () => BuyItem(product), small: true)
+        {
+            Name = product.Id,
+            LocalPosition = new(0, -58),
+        };
+    }
+
+    void BuyItem(Product product)
+    {
+        Stage.Log.Info("Buy Item: " + product.Id);
+        services.Sdk.Buy(product.Id);
+    }
+}
