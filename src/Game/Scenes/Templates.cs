@@ -1,3 +1,5 @@
+using TessellaQuest.Game.Scenes.Effects;
+
 namespace TessellaQuest.Game.Scenes;
 
 /// <summary>The resources that are made in code rather than baked, under their resource paths.</summary>
@@ -7,6 +9,7 @@ static class Templates
     static IEnumerable<(string Path, object Resource)> All =>
     [
         .. BoardTemplates.All,
+        .. EffectTemplates.All,
     ];
 
     /// <summary>The paths as the resource list gives them, with an extension that tells their kind.</summary>

@@ -6,21 +6,32 @@ namespace TessellaQuest.Runtime;
 /// </summary>
 public sealed class ParticleEffect : Graphic
 {
-    readonly (Emitter Emitter, Sprite Sprite)[] emitters;
+    /// <summary>Keeps the seeds of a looping particle's lives clear of its neighbours'.</summary>
+    const int SeedsPerRound = 7919;
+
+    readonly Emitter[] emitters;
+    readonly Sprite[] sprites;
+    readonly Wake? wake;
     double? startedAt;
     float loopsUntil;
     int seed;
 
     public ParticleEffect(SceneObject parent, params Emitter[] emitters) : base(parent)
     {
-        this.emitters = Array.ConvertAll(emitters, emitter => (emitter, Stage.Resources.Get<Sprite>(emitter.Sprite)));
+        this.emitters = emitters;
+        sprites = Array.ConvertAll(emitters, emitter => Stage.Resources.Get<Sprite>(emitter.Sprite));
+        wake = Array.Exists(emitters, emitter => emitter.Trails) ? new Wake(this) : null;
         Play();
     }
 
     float Age => (float)(Stage.Time - startedAt ?? 0);
 
     /// <summary>Starts again from the beginning.</summary>
-    public void Play() => (startedAt, loopsUntil, seed) = (Stage.Time, float.MaxValue, Stage.Looks.Range(0, 1 << 30));
+    public void Play()
+    {
+        (startedAt, loopsUntil, seed) = (Stage.Time, float.MaxValue, Stage.Looks.Range(0, 1 << 30));
+        wake?.Forget();
+    }
 
     /// <summary>Clears every particle.</summary>
     public void Stop() => startedAt = null;
@@ -32,40 +43,31 @@ public sealed class ParticleEffect : Graphic
     {
         if (startedAt is null)
             return;
-        var particle = seed;
-        foreach (var (emitter, sprite) in emitters)
+        wake?.Record();
+        var firstSeed = seed;
+        for (var kind = 0; kind < emitters.Length; firstSeed += emitters[kind++].Count)
         {
+            var emitter = emitters[kind];
+            if (!emitter.Loops && Age >= emitter.Delay.Max + emitter.Life.Max)
+                continue;
             for (var index = 0; index < emitter.Count; index++)
-                DrawParticle(list, transform, alpha, emitter, sprite, particle++);
+                Draw(list, transform, alpha, sprites[kind], new Particle(emitter, index, firstSeed + index));
         }
     }
 
-    void DrawParticle(DrawList list, in Matrix3x2 transform, float alpha, Emitter emitter, Sprite sprite, int particle)
+    void Draw(DrawList list, in Matrix3x2 transform, float alpha, Sprite sprite, Particle particle)
     {
-        var life = emitter.Life.At(Share(particle, 0));
-        var age = Age - emitter.Delay.At(Share(particle, 1));
-        var round = (int)(age / life);
-        if (age < 0 || (round > 0 && !emitter.Loops) || (emitter.Loops && Age - age % life > loopsUntil))
+        var (emitter, life, elapsed) = (particle.Emitter, particle.Life, Age - particle.Delay);
+        var round = (int)(elapsed / life);
+        var age = elapsed - round * life;
+        if (elapsed < 0 || (emitter.Loops ? Age - age > loopsUntil : round > 0))
             return;
 
-        (age, particle) = (age % life, particle + round * 7919);
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(emitter.Direction.At(Share(particle, 2))));
-        var distance = emitter.Radius.At(Share(particle, 3)) + emitter.Speed.At(Share(particle, 4)) * age;
-        var motion = emitter.OverLife.At(age / life);
-        var pose = new Pose(
-            new Vector2(cos * distance, sin * distance - emitter.Gravity * age * age / 2) + motion.Offset,
-            motion.Scale * emitter.Size.At(Share(particle, 5)),
-            motion.Rotation + emitter.Spin.At(Share(particle, 6)) * age,
-            motion.Alpha);
-        list.Add(sprite, sprite.WorldSize, pose.Matrix * transform, emitter.Color.Faded(alpha * pose.Alpha), emitter.Blend);
-    }
-
-    /// <summary>A fixed, evenly spread number from 0 to 1 for one trait of one particle.</summary>
-    static float Share(int particle, int trait)
-    {
-        var bits = (uint)(particle * 16 + trait) * 0x9E3779B1;
-        bits = (bits ^ (bits >> 15)) * 0x85EBCA77;
-        bits = (bits ^ (bits >> 13)) * 0xC2B2AE3D;
-        return (bits >> 8) / (float)(1 << 24);
+        particle = particle with { Seed = particle.Seed + round * SeedsPerRound };
+        var pose = particle.PoseAt(age, life);
+        if (emitter.Trails)
+            pose = pose with { Offset = pose.Offset + wake!.Ago(age) };
+        var size = new Vector2(particle.Width, emitter.Height ?? particle.Width * sprite.Size.Y / sprite.Size.X);
+        list.Add(sprite, size, pose.Matrix * transform, particle.Color.Faded(alpha * pose.Alpha), emitter.Blend);
     }
 }
