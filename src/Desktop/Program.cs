@@ -1,1 +1,3 @@
-return 0;
+using TessellaQuest.Desktop;
+
+return CommandLine.Run(args, Console.Out, Console.Error, GameLoop.Run);

@@ -1,8 +1,10 @@
 using System.CommandLine;
 using TessellaQuest.Workshop.Levels;
+using TessellaQuest.Workshop.Shots;
 
 var workshop = new RootCommand("Tools for the developers of Tessella Quest.")
 {
     CheckCommand.Create(),
+    ShotCommand.Create(),
 };
 return workshop.Parse(args).Invoke();

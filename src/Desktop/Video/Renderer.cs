@@ -82,6 +82,9 @@ sealed unsafe class Renderer : IDisposable
     public void DrawTriangles(Atlas? atlas, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices) =>
         Submit(textures[atlas], vertices, indices);
 
+    /// <summary>Makes presenting keep to the display's rhythm, where the driver can, so that nothing tears.</summary>
+    public void WaitForRefresh() => SDL_SetRenderVSync(Handle, 1);
+
     public void Present() => SDL_RenderPresent(Handle);
 
     /// <summary>What has been drawn since the frame began.</summary>

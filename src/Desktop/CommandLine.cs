@@ -1,0 +1,76 @@
+using System.CommandLine;
+using TessellaQuest.Game.Services;
+
+namespace TessellaQuest.Desktop;
+
+/// <summary>The program's options.</summary>
+static class CommandLine
+{
+    const int Failed = 1;
+    const int Misused = 2;
+
+    static readonly Option<DirectoryInfo> DataDir =
+        Folder("--data-dir", "Where the save file and the logs are kept. Default: your application data folder.");
+
+    static readonly Option<DirectoryInfo> UpdateFolder =
+        Folder("--update-folder", "Take updated levels from this folder, from now on.").AcceptExistingOnly();
+
+    static readonly Option<long?> Seed = new("--seed") { HelpName = "N", Description = "Seed the game's chance." };
+    static readonly Option<bool> Dev = Switch("--dev", "Show the frame rate, keep the log on, skip the platform layer.");
+    static readonly Option<bool> NoSave = Switch("--no-save", "Play a rich profile that is never saved.");
+    static readonly Option<bool> NewGame = Switch("--new-game", "Delete the saved profile and start again.");
+    static readonly Option<bool> TestLevels = Switch("--test-levels", "Play the test levels, with every booster open.");
+    static readonly Option<bool> TestMode = Switch("--test-mode", "Relax the board's input and allow jumps to a level.");
+
+    static string UsualDataFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "TessellaQuest");
+
+    /// <summary>Plays as the arguments say and gives the exit code. What keeps the game from running is one line.</summary>
+    public static int Run(string[] arguments, TextWriter output, TextWriter errors, Action<Launch> play)
+    {
+        var command = new RootCommand("Tessella Quest, a match-3 game.")
+        {
+            DataDir, Seed, Dev, NoSave, NewGame, TestLevels, TestMode, UpdateFolder,
+        };
+        command.SetAction(line => play(LaunchOf(line)));
+
+        var parsed = command.Parse(arguments);
+        if (parsed.Errors is [var mistake, ..])
+        {
+            errors.WriteLine($"{mistake.Message} See --help.");
+            return Misused;
+        }
+
+        try
+        {
+            return parsed.Invoke(new InvocationConfiguration { Output = output, EnableDefaultExceptionHandler = false });
+        }
+        catch (IOException error)
+        {
+            errors.WriteLine(error.Message);
+            return Failed;
+        }
+    }
+
+    static Launch LaunchOf(ParseResult line)
+    {
+        // The build's SaveKey property.
+        var saveKey = (string)AppContext.GetData("TessellaQuest.SaveKey")!;
+        var options = new GameOptions(line.GetValue(DataDir)?.FullName ?? UsualDataFolder, saveKey)
+        {
+            InEditor = line.GetValue(Dev),
+            UseLocalSaveFile = !line.GetValue(NoSave),
+            StartNewGame = line.GetValue(NewGame),
+            UseTestScreen = line.GetValue(TestLevels),
+            TestMode = line.GetValue(TestMode),
+        };
+        var seed = line.GetValue(Seed) ?? Random.Shared.NextInt64();
+        return new Launch(options, seed, line.GetValue(UpdateFolder)?.FullName);
+    }
+
+    static Option<bool> Switch(string name, string description) => new(name) { Description = description };
+
+    static Option<DirectoryInfo> Folder(string name, string description) =>
+        new(name) { HelpName = "DIR", Description = description };
+}

@@ -1,0 +1,44 @@
+using TessellaQuest.Desktop;
+
+namespace TessellaQuest.Tests.Desktop;
+
+public sealed class CommandLineTests
+{
+    readonly StringWriter errors = new();
+
+    [Fact]
+    public void WithoutOptionsTheGameRunsAsBuiltAndEachSwitchChangesItsOwnSetting()
+    {
+        var usual = Parse("").Options;
+        Assert.Equal(new(usual.DataFolder, usual.SaveKey), usual);
+        Assert.Equal(usual with { InEditor = true }, Parse("--dev").Options);
+        Assert.Equal(usual with { UseLocalSaveFile = false }, Parse("--no-save").Options);
+        Assert.Equal(usual with { StartNewGame = true }, Parse("--new-game").Options);
+        Assert.Equal(usual with { UseTestScreen = true }, Parse("--test-levels").Options);
+        Assert.Equal(usual with { TestMode = true }, Parse("--test-mode").Options);
+        Assert.Equal(
+            new Launch(usual with { DataFolder = Path.GetFullPath("data") }, -7, Environment.CurrentDirectory),
+            Parse("--data-dir data --seed -7 --update-folder ."));
+    }
+
+    [Theory]
+    [InlineData("--fast --faster", "--fast")]
+    [InlineData("--seed many", "--seed")]
+    [InlineData("--data-dir", "--data-dir")]
+    [InlineData("--update-folder nowhere", "nowhere")]
+    public void ABadOptionIsOneLineAndNoGame(string arguments, string named)
+    {
+        Assert.NotEqual(0, Run(arguments, _ => Assert.Fail("The game started.")));
+        Assert.Contains(named, Assert.Single(errors.ToString().Trim().Split('\n')));
+    }
+
+    Launch Parse(string arguments)
+    {
+        var launches = new List<Launch>();
+        Assert.Equal(0, Run(arguments, launches.Add));
+        return Assert.Single(launches);
+    }
+
+    int Run(string arguments, Action<Launch> play) =>
+        CommandLine.Run(arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries), TextWriter.Null, errors, play);
+}

@@ -1,0 +1,116 @@
+using TessellaQuest.Desktop;
+using TessellaQuest.Desktop.Platform;
+using TessellaQuest.Game.Services;
+using TessellaQuest.Tests.Runtime;
+using TessellaQuest.Workshop.Headless;
+
+namespace TessellaQuest.Tests.Desktop;
+
+public sealed class DesktopPlatformTests : IDisposable
+{
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+    readonly ManualClock clock = new();
+    readonly List<string> gameLog = [];
+    readonly DesktopPlatform platform;
+
+    public DesktopPlatformTests()
+    {
+        var host = Stages.Host with { WallClock = clock, Log = new Log(gameLog.Add) };
+        var launch = new Launch(new GameOptions(folder.FullName, HeadlessGame.SaveKey), 1, "updates \"new\"");
+        platform = new DesktopPlatform(host, launch, () => new Vector2(405, 720));
+        Run(0.1f);
+        host.Log.Enabled = true;
+    }
+
+    AndroidSdkManager Sdk => platform.Game.Services.Sdk;
+
+    GameDataManager Profile => platform.Game.Services.Profile;
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void APurchaseIsGrantedOnceOnConfirmingAndNotOnCancelling()
+    {
+        var product = Products.SalesPack3;
+        Sdk.Buy(product.Id);
+        Click("ButtonCancel");
+        Assert.Contains("buyCoinsResult:" + product.Id, gameLog);
+        Assert.Equal((1000, false), (Profile.CoinCount, Profile.RemoveAds));
+
+        Sdk.Buy(product.Id);
+        Click("ButtonConfirm", times: 2);
+        Assert.Equal((1000 + product.Coins, true), (Profile.CoinCount, Profile.RemoveAds));
+        Assert.Same(platform.Game.Stage.Input, platform.Input);
+    }
+
+    [Theory]
+    [InlineData(8, 0)]
+    [InlineData(null, CoinAward.WatchVideo)]
+    public void TheVideoCardStopsGameTimeAndPaysUnlessClosedEarly(int? closeAfter, int reward)
+    {
+        var frame = platform.Game.Stage.Frame;
+        Sdk.ShowVideo(autoAddCoin: true, button: null);
+        Run(closeAfter ?? 10);
+        Assert.Equal(frame, platform.Game.Stage.Frame);
+
+        if (closeAfter is not null)
+            platform.Input.Send(Key.Escape);
+        Run(5);
+        Assert.Equal(1000 + reward, Profile.CoinCount);
+    }
+
+    [Theory]
+    [InlineData("ButtonStay", false)]
+    [InlineData("ButtonLeave", true)]
+    public void TheBackKeyAsksBeforeLeaving(string answer, bool quits)
+    {
+        Sdk.OnBackPressed();
+        Click(answer);
+        Assert.Equal(quits, platform.HasQuit);
+    }
+
+    [Fact]
+    public void TheUpdateFolderReachesTheProfile() => Assert.Equal("updates \"new\"", Profile.HotfixPath);
+
+    [Fact]
+    public void EveryCallIsOneLineInALogThatStaysSmall()
+    {
+        for (var line = 0; line < 200; line++)
+            Sdk.SLogI(new string('x', 50 * line * line));
+        Sdk.ShowNative();
+        Sdk.AnalyticsLevelStart(3);
+        Sdk.SLogI("two\nlines");
+
+        var lines = File.ReadAllLines(Path.Combine(folder.FullName, "platform.log"));
+        Assert.Equal(
+            ["ShowNative(405, 720)", "AnalyticsLevelStart(3)", "Log(two lines)"],
+            lines[^3..].Select(line => line.Split(' ', 3)[2]));
+        Assert.InRange(folder.GetFiles().Sum(file => file.Length), LogFile.MaxBytes, 2.1 * LogFile.MaxBytes);
+    }
+
+    void Click(string name, int times = 1)
+    {
+        Run(0.5f);
+        var button = Descendants(platform.Sheets.Scene).Single(found => found.Name == name);
+        var at = platform.Sheets.Camera.WorldToScreen(button.Position);
+        for (var click = 0; click < times; click++)
+        {
+            platform.Input.Send(PointerPhase.Down, at);
+            platform.Input.Send(PointerPhase.Up, at);
+        }
+
+        Run(0.5f);
+
+        static IEnumerable<SceneObject> Descendants(SceneObject root) =>
+            root.Children.SelectMany(Descendants).Prepend(root);
+    }
+
+    void Run(float seconds)
+    {
+        for (var frame = 0; frame < seconds * Stage.FramesPerSecond; frame++)
+        {
+            clock.Advance(Stage.DeltaTime);
+            platform.Step();
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using TessellaQuest.Desktop.Audio;
+using TessellaQuest.Tests.Runtime;
+
+namespace TessellaQuest.Tests.Desktop;
+
+public sealed class MixerTests
+{
+    const int Block = 512;
+
+    static readonly AudioClip Effect = (AudioClip)Stages.Host.Resources.Find("Sound/sound_switch")!;
+    static readonly AudioClip Jingle = (AudioClip)Stages.Host.Resources.Find("Sound/music_succ")!;
+
+    readonly List<string> faults = [];
+    readonly Mixer mixer;
+
+    public MixerTests() => mixer = new Mixer(new Log(faults.Add)) { MusicVolume = 0.5f };
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void MusicEitherLoopsWithoutAGapOrEnds(bool loop)
+    {
+        var clip = ClipReader.ReadAll(Jingle);
+        Assert.Equal(Jingle.Length, (float)clip.Length / Mixer.SampleRate, 0.01);
+
+        mixer.PlayMusic(Jingle, loop);
+        Vector2[] once = [.. clip.Select(frame => frame / 2)];
+        AssertMixes([.. once, .. loop ? once : new Vector2[once.Length]]);
+    }
+
+    [Fact]
+    public void PausedMusicFallsSilentAndGoesOnFromWhereItStood()
+    {
+        mixer.PlayMusic(Jingle, loop: false);
+        Mix(Block);
+        mixer.MusicPaused = true;
+        Mix(Block);
+        AssertMixes(new Vector2[20 * Block]);
+
+        mixer.MusicPaused = false;
+        Mix(Block);
+        AssertMixes([.. ClipReader.ReadAll(Jingle)[(3 * Block)..].Select(frame => frame / 2)]);
+    }
+
+    [Fact]
+    public void EffectsOverlapButCopiesThatStartTogetherSoundAsOne()
+    {
+        var clip = ClipReader.ReadAll(Effect);
+        mixer.EffectVolume = 0.5f;
+        mixer.PlayEffect(Effect, 0.5f);
+        Mix(Block);
+        for (var copy = 0; copy < 9; copy++)
+            mixer.PlayEffect(Effect, 0.5f);
+        AssertMixes([.. clip.Select((frame, index) => (frame + clip.ElementAtOrDefault(index + Block)) / 4)]);
+    }
+
+    [Fact]
+    public void TheLoudestPileOfEffectsDoesNotClip()
+    {
+        var loudest = 0f;
+        for (var block = 0; block < 100; block++)
+        {
+            mixer.PlayEffect(Jingle, 4);
+            loudest = Math.Max(loudest, Mix(Block).Max(frame => Math.Max(Math.Abs(frame.X), Math.Abs(frame.Y))));
+        }
+
+        Assert.InRange(loudest, 0.9f, 1);
+    }
+
+    [Fact]
+    public void ADamagedClipIsLoggedAndSilent()
+    {
+        var damaged = Effect with { File = typeof(MixerTests).Assembly.Location };
+        mixer.PlayEffect(damaged, 1);
+        mixer.PlayMusic(Jingle with { File = "gone.ogg" }, loop: true);
+        AssertMixes(new Vector2[Block]);
+        Assert.Equal(2, faults.Count);
+    }
+
+    void AssertMixes(Vector2[] expected) =>
+        Assert.Equal(0, expected.Zip(Mix(expected.Length), Vector2.Distance).Max(), 1e-5);
+
+    Vector2[] Mix(int count)
+    {
+        var frames = new Vector2[count];
+        for (var start = 0; start < count; start += Block)
+            mixer.Mix(frames.AsSpan(start, Math.Min(Block, count - start)));
+        return frames;
+    }
+}

@@ -1,0 +1,95 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using TessellaQuest.Game.Levels;
+using TessellaQuest.Workshop.Headless;
+using TessellaQuest.Workshop.Levels;
+
+namespace TessellaQuest.Workshop.Shots;
+
+/// <summary>The "shot" command: writes pictures of the game as PNG files.</summary>
+static class ShotCommand
+{
+    /// <summary>When the target banner has gone, and a lesson has not yet begun.</summary>
+    const float FirstSight = 2.5f;
+
+    static readonly Option<int?> Level = new("--level") { Description = "The level to show." };
+
+    static readonly Option<(int First, int Last)?> Levels = new("--levels")
+    {
+        HelpName = "A-B",
+        Description = "A run of levels, one picture each.",
+        CustomParser = result => Pair(result, '-'),
+    };
+
+    static readonly Option<string> Dir = new("--dir") { Description = "A folder of levels, if not the built-in one." };
+    static readonly Option<long?> Seed = new("--seed") { Description = "Seeds the game's chance." };
+    static readonly Option<float?> At = new("--at") { HelpName = "SECONDS", Description = "How long the game has run." };
+
+    static readonly Option<(int Width, int Height)?> Size = new("--size")
+    {
+        HelpName = "WxH",
+        Description = "The window's size; 540x960 if not given.",
+        CustomParser = result => Pair(result, 'x'),
+    };
+
+    static readonly Option<string> Out = new("--out")
+    {
+        Description = "The file to write, or with --levels the folder.",
+        Required = true,
+    };
+
+    public static Command Create()
+    {
+        var command = new Command("shot", "Take a picture of the game.") { Level, Levels, Dir, Seed, At, Size, Out };
+        command.Validators.Add(result =>
+        {
+            if (new Option[] { Level, Levels }.Count(subject => result.GetResult(subject) is not null) != 1)
+                result.AddError("Give one of --level and --levels.");
+        });
+        command.SetAction(Run);
+        return command;
+    }
+
+    static int Run(ParseResult line)
+    {
+        try
+        {
+            var (width, height) = line.GetValue(Size) ?? (540, 960);
+            using var photographer = new Photographer(ResourceFolder.BesideProgram(), width, height);
+            foreach (var (file, game) in Subjects(line, line.GetRequiredValue(Out)))
+                photographer.Save(file, game.Stage);
+            return 0;
+        }
+        catch (Exception error) when (error is LevelException or IOException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+
+    static IEnumerable<(string File, HeadlessGame Game)> Subjects(ParseResult line, string path)
+    {
+        if (line.GetValue(Levels) is not var (first, last))
+            return [(path, Playing(line.GetValue(Level)!.Value, line))];
+        return Enumerable.Range(first, Math.Max(0, last - first + 1))
+            .Select(level => (Path.Combine(path, $"level_{level:000}.png"), Playing(level, line)));
+    }
+
+    static HeadlessGame Playing(int level, ParseResult line)
+    {
+        var game = new HeadlessGame(line.GetValue(Seed) ?? 1, line.GetValue(Dir) is { } dir ? new LevelFolder(dir) : null);
+        game.Profile.LevelProgress = level;
+        game.StartLevel(level);
+        game.Run(line.GetValue(At) ?? FirstSight);
+        return game;
+    }
+
+    static (int, int)? Pair(ArgumentResult result, char separator)
+    {
+        var numbers = result.Tokens[0].Value.Split(separator).Select(part => int.TryParse(part, out var n) ? n : 0);
+        if (numbers.ToArray() is [> 0 and var first, > 0 and var second])
+            return (first, second);
+        result.AddError($"{result.Tokens[0].Value} is not two positive numbers with '{separator}' between them.");
+        return null;
+    }
+}
