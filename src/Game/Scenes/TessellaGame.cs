@@ -1,3 +1,4 @@
+using TessellaQuest.Game.Screens;
 using TessellaQuest.Game.Screens.Framework;
 using TessellaQuest.Game.Services;
 
@@ -16,6 +17,8 @@ sealed class TessellaGame
         Services = new GameServices(Stage, options, platform);
         Panels = new UIManager(Services);
         PanelTemplates.RegisterIn(Stage.Resources, Services, Panels);
+        if (options.InEditor)
+            _ = new ShowStats(Stage);
 
         Stage.Scenes.Register(SceneNames.Splash, _ => { });
         Stage.Scenes.Register(SceneNames.LevelSelect, _ => { });
