@@ -6,5 +6,6 @@ var workshop = new RootCommand("Tools for the developers of Tessella Quest.")
 {
     CheckCommand.Create(),
     ShotCommand.Create(),
+    BundleCommand.Create(),
 };
 return workshop.Parse(args).Invoke();
