@@ -124,6 +124,24 @@ sealed class GameDataManager
             SameBoosterCount += amount;
     }
 
+    /// <summary>The stock of a pre-level item, numbered as in <see cref="GamePlayTempData.MagicSelectList"/>.</summary>
+    public int GetGameBeforeItemAmount(int kind) => kind switch
+    {
+        0 => GameBeforeItemColRowBreaker,
+        1 => GameBeforeItemBombBreaker,
+        _ => GameBeforeItemRainbow,
+    };
+
+    public void AddGameBeforeItems(int kind, int amount)
+    {
+        if (kind == 0)
+            GameBeforeItemColRowBreaker += amount;
+        else if (kind == 1)
+            GameBeforeItemBombBreaker += amount;
+        else
+            GameBeforeItemRainbow += amount;
+    }
+
     static GameData NewGame(GameOptions options)
     {
         var (coins, level, hammers, bombs, sames) = (options.UseLocalSaveFile, options.UseTestScreen) switch

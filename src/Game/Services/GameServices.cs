@@ -42,4 +42,19 @@ sealed class GameServices
     public KinemoManager SpriteKinemo { get; }
 
     public LevelLoader LevelLoader { get; }
+
+    /// <summary>Loads a level, or logs why it cannot and leaves the loaded one as it was.</summary>
+    public bool TryLoadLevel(int level)
+    {
+        try
+        {
+            LevelLoader.LoadLevel(level);
+            return true;
+        }
+        catch (LevelException error)
+        {
+            Stage.Log.Fault(error.Message);
+            return false;
+        }
+    }
 }

@@ -1,0 +1,112 @@
+using System.Security.Cryptography;
+using System.Text;
+using TessellaQuest.Game.Services;
+using TessellaQuest.Workshop.Headless;
+
+namespace TessellaQuest.Tests.Services;
+
+public sealed class SaveFileTests : IDisposable
+{
+    readonly TemporaryFolder data = new();
+
+    string SavePath => data["Save/GameData.sav"];
+
+    public static TheoryData<string> Damaged =>
+    [
+        "", "not Base64", Convert.ToBase64String(new byte[32]), Encrypt("null"), Encrypt("[1]"),
+        Encrypt("""{"coinCount":"""), Encrypt("""{"totalPayMoney":1e99}"""), Encrypt("""{"totalPayMoney":"a"}"""),
+    ];
+
+    public void Dispose() => data.Dispose();
+
+    [Fact]
+    public void ANewGameIsWrittenAtOnceInAFormThatAnyAesToolReads()
+    {
+        Launch();
+
+        const string Json = """
+            {"coinCount":1000,"levelProgress":1,"singleBoosterCount":5,"bombBoosterCount":5,"sameBoosterCount":5,
+            "gameBeforeItemColRowBreaker":0,"gameBeforeItemBombBreaker":0,"gameBeforeItemRainbow":0,
+            "removeAds":false,"totalPayMoney":0.0,"hotfixPath":null}
+            """;
+        Assert.Equal(Encrypt(Json.ReplaceLineEndings("")), File.ReadAllText(SavePath));
+    }
+
+    [Fact]
+    public void ChangesSurviveARestartUntilANewGameIsAskedFor()
+    {
+        var profile = Launch().Profile;
+        (profile.CoinCount, profile.TotalPayMoney, profile.HotfixPath) = (7, 4.99f, "/tmp/\"é\"");
+
+        profile = Launch().Profile;
+        Assert.Equal((7, 4.99f, "/tmp/\"é\""), (profile.CoinCount, profile.TotalPayMoney, profile.HotfixPath));
+        Assert.Equal(1000, Launch(options => options with { StartNewGame = true }).Profile.CoinCount);
+    }
+
+    [Fact]
+    public void AbsentKeysReadAsZeroAndUnknownOnesAreIgnored()
+    {
+        Plant(Encrypt("""{"levelProgress":12,"stars":[3]}"""));
+
+        var profile = Launch().Profile;
+        Assert.Equal((12, 0), (profile.LevelProgress, profile.CoinCount));
+    }
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void AFileThatCannotBeDecodedIsKeptAndANewGameStarts(string text)
+    {
+        Plant("an earlier casualty");
+        Launch();
+        Plant(text);
+
+        var game = Launch();
+
+        Assert.Equal(1000, game.Profile.CoinCount);
+        Assert.Contains(game.LogLines, line => line.Contains("cannot be read"));
+        var kept = Directory.GetFiles(data["Save"]).Except([SavePath]).Order().Select(File.ReadAllText);
+        Assert.Equal(["an earlier casualty", text], kept);
+        Assert.Empty(Launch().LogLines);
+    }
+
+    [Fact]
+    public void AFailedWriteLeavesTheOldProfileAndTheNextChangeWritesAgain()
+    {
+        var game = Launch();
+        var obstacle = Directory.CreateDirectory(SavePath + ".new");
+
+        game.Profile.CoinCount = 5;
+        Assert.Contains(game.LogLines, line => line.Contains("cannot be written"));
+        Assert.Equal(1000, Launch().Profile.CoinCount);
+
+        obstacle.Delete();
+        game.Profile.LevelProgress = 2;
+        Assert.Equal(5, Launch().Profile.CoinCount);
+    }
+
+    [Fact]
+    public void WithoutTheSaveFileChangesAreAnnouncedAndNothingIsWritten()
+    {
+        var game = Launch(options => options with { UseLocalSaveFile = false });
+
+        Assert.Equal(1, game.CountRefreshes(() => game.Profile.CoinCount++));
+        Assert.Equal(100000, game.Profile.CoinCount);
+        Assert.Empty(Directory.GetFileSystemEntries(data.Location));
+    }
+
+    static string Encrypt(string json)
+    {
+        using var aes = Aes.Create();
+        aes.Key = Encoding.ASCII.GetBytes(HeadlessGame.SaveKey);
+        return Convert.ToBase64String(aes.EncryptEcb(Encoding.UTF8.GetBytes(json), PaddingMode.PKCS7));
+    }
+
+    HeadlessGame Launch(Func<GameOptions, GameOptions>? options = null) =>
+        new(dataFolder: data.Location, options: options);
+
+    void Plant(string text)
+    {
+        Directory.CreateDirectory(data["Save"]);
+        File.WriteAllText(SavePath, text);
+    }
+}
