@@ -12,6 +12,12 @@ static class ShotCommand
     /// <summary>When the target banner has gone, and a lesson has not yet begun.</summary>
     const float FirstSight = 2.5f;
 
+    /// <summary>When a dialog has come to rest.</summary>
+    const float SettleTime = 1;
+
+    static readonly Option<string> Screen = new Option<string>("--screen") { Description = "The screen to show." }
+        .AcceptOnlyFromAmong([.. ScreenTours.ByName.Keys]);
+
     static readonly Option<int?> Level = new("--level") { Description = "The level to show." };
 
     static readonly Option<(int First, int Last)?> Levels = new("--levels")
@@ -40,11 +46,14 @@ static class ShotCommand
 
     public static Command Create()
     {
-        var command = new Command("shot", "Take a picture of the game.") { Level, Levels, Dir, Seed, At, Size, Out };
+        var command = new Command("shot", "Take a picture of the game.")
+        {
+            Screen, Level, Levels, Dir, Seed, At, Size, Out,
+        };
         command.Validators.Add(result =>
         {
-            if (new Option[] { Level, Levels }.Count(subject => result.GetResult(subject) is not null) != 1)
-                result.AddError("Give one of --level and --levels.");
+            if (new Option[] { Screen, Level, Levels }.Count(subject => result.GetResult(subject) is not null) != 1)
+                result.AddError("Give one of --screen, --level and --levels.");
         });
         command.SetAction(Run);
         return command;
@@ -69,15 +78,28 @@ static class ShotCommand
 
     static IEnumerable<(string File, HeadlessGame Game)> Subjects(ParseResult line, string path)
     {
+        if (line.GetValue(Screen) is { } screen)
+            return [(path, Showing(screen, line))];
         if (line.GetValue(Levels) is not var (first, last))
             return [(path, Playing(line.GetValue(Level)!.Value, line))];
         return Enumerable.Range(first, Math.Max(0, last - first + 1))
             .Select(level => (Path.Combine(path, $"level_{level:000}.png"), Playing(level, line)));
     }
 
+    static HeadlessGame NewGame(ParseResult line) =>
+        new(line.GetValue(Seed) ?? 1, line.GetValue(Dir) is { } dir ? new LevelFolder(dir) : null);
+
+    static HeadlessGame Showing(string screen, ParseResult line)
+    {
+        var game = NewGame(line);
+        ScreenTours.ByName[screen](game);
+        game.Run(line.GetValue(At) ?? SettleTime);
+        return game;
+    }
+
     static HeadlessGame Playing(int level, ParseResult line)
     {
-        var game = new HeadlessGame(line.GetValue(Seed) ?? 1, line.GetValue(Dir) is { } dir ? new LevelFolder(dir) : null);
+        var game = NewGame(line);
         game.Profile.LevelProgress = level;
         game.StartLevel(level);
         game.Run(line.GetValue(At) ?? FirstSight);
