@@ -1,4 +1,5 @@
 using System.CommandLine;
+using TessellaQuest.Workshop.Design;
 using TessellaQuest.Workshop.Levels;
 using TessellaQuest.Workshop.Shots;
 
@@ -7,5 +8,6 @@ var workshop = new RootCommand("Tools for the developers of Tessella Quest.")
     CheckCommand.Create(),
     ShotCommand.Create(),
     BundleCommand.Create(),
+    DesignCommand.Create(),
 };
 return workshop.Parse(args).Invoke();

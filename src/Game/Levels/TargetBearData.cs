@@ -3,6 +3,8 @@ namespace TessellaQuest.Game.Levels;
 /// <summary>A jelly bear: its letter, which gives its size, and the index of its lower left cell.</summary>
 sealed record TargetBearData(char Type, int Order)
 {
+    public const string Letters = Lying + Standing;
+
     const string Lying = "ABCD";
     const string Standing = "HIJK";
 
@@ -11,6 +13,4 @@ sealed record TargetBearData(char Type, int Order)
     public int Columns => Lying.Contains(Type) ? ShortSide * 2 : ShortSide;
 
     int ShortSide => Math.Max(Lying.IndexOf(Type), Standing.IndexOf(Type)) + 1;
-
-    public static bool IsBearLetter(char letter) => Lying.Contains(letter) || Standing.Contains(letter);
 }

@@ -76,7 +76,7 @@ sealed class TargetReader(LevelData level, Section targets)
 
         foreach (var (index, letter) in bearLetters.Select(char.ToUpperInvariant).On(level))
         {
-            if (TargetBearData.IsBearLetter(letter) && level.MapValue[index] == 1)
+            if (TargetBearData.Letters.Contains(letter) && level.MapValue[index] == 1)
                 level.BearLayerData.Add(new(letter, index));
         }
 
