@@ -59,7 +59,6 @@ static class ScreenEffects
 
     /// <summary>The celebration of a win.</summary>
     public static readonly Template Sunshine = Effect(
-        new Emitter("Textures/ui/rays") { Size = 11, Life = 18, Loops = true, Spin = -20, OverLife = Steady },
         Confetti(36) with { Direction = (20, 160), Life = (1.6f, 2.4f), Speed = (8, 20), Drag = 2.5f, Gravity = 3.5f },
         Confetti(48) with
         {

@@ -21,15 +21,6 @@ static class Layout
             return image;
         }
 
-        /// <summary>A picture that floats before slowly turning rays.</summary>
-        public Image AddShowpiece(string path, Vector2 at, float side)
-        {
-            new Animator(parent.AddIcon("Textures/ui/rays", at, side * 1.6f), UIAnimators.Ornament).Play("Turn");
-            var picture = parent.AddIcon(path, at, side);
-            new Animator(picture, UIAnimators.Ornament).Play("Float");
-            return picture;
-        }
-
         /// <summary>One line, which shrinks rather than grow wider than <paramref name="maxWidth"/>.</summary>
         public Label AddLabel(
             string text, TextStyle style, float size, Vector2 at = default, float maxWidth = float.PositiveInfinity,

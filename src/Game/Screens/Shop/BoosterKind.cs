@@ -16,7 +16,7 @@ sealed record BoosterKind(BoosterType Type, string Key, int UnlockLevel, string 
         new(BoosterType.BombDestroy, "bomb", 8, Props.Bomb, "Bomb",
             "Blast a piece and all around it, without spending a move."),
         new(BoosterType.SameDestroy, "same", 16, Props.Same, "Colour Blast",
-            "Clear every biscuit of one colour, without spending a move."),
+            "Clear every cookie of one colour, without spending a move."),
     ];
 
     public string Picture => "Textures/ui/booster_" + Key;

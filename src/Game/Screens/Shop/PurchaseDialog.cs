@@ -23,7 +23,7 @@ abstract class PurchaseDialog : ExPanel
         description = frame.AddParagraph("", TextStyle.Body, 14, new(0, -14), width: 310);
         buy = new BuyButton(frame, services, "Buy", 260, OnBuy) { LocalPosition = new(0, -100) };
         Video = new VideoButton(frame, services, videoPlacement, 160, small: true) { LocalPosition = new(0, -168) };
-        _ = new CoinPill(Content, services, OpenStore) { LocalPosition = new(0, 310) };
+        _ = new CoinPill(Content, services, OpenStore) { LocalPosition = new(0, CoinPill.AboveDialog) };
     }
 
     protected GameServices Services { get; }

@@ -13,32 +13,32 @@ sealed class UIStore : BaseUIPanel
     public UIStore(SceneObject parent, GameServices services, UIManager panels) : base(parent, panels, UIType.Store)
     {
         this.services = services;
-        var frame = new DialogFrame(Content, "Coin Store", new(456, 610)) { LocalPosition = new(0, -24) };
+        var frame = new DialogFrame(Content, "Coin Store", new(448, 620)) { LocalPosition = new(0, -30) };
         frame.AddCloseButton(services, OnClose);
-        _ = new CoinPill(Content, services) { LocalPosition = new(0, 348) };
+        _ = new CoinPill(Content, services) { LocalPosition = new(0, CoinPill.AboveDialog) };
 
         foreach (var (index, product) in Products.Coins.Index())
         {
-            var place = new Vector2(Layout.Spread(index % Columns, Columns, 133), 162 - index / Columns * 190);
+            var place = new Vector2(Layout.Spread(index % Columns, Columns, 130), 164 - index / Columns * 196);
             AddCard(frame, product, $"Textures/store/coins{index + 1}", place);
         }
 
-        var free = frame.AddImage("Textures/ui/well", new(0, -168), new(392, 72));
-        free.AddLabel("Free coins", TextStyle.Gold, 17, new(-176, 13), alignment: Alignment.Left);
-        free.AddLabel("Watch a short video", TextStyle.Body, 12, new(-176, -15), alignment: Alignment.Left);
-        _ = new VideoButton(free, services, Props.VideoStore, 144, small: true) { LocalPosition = new(114, -3) };
-        frame.AddLabel("Any purchase removes ads for good.", TextStyle.Note, 12, new(0, -234));
+        var free = frame.AddImage("Textures/ui/well", new(0, -174), new(384, 72));
+        free.AddLabel("Free coins", TextStyle.Gold, 17, new(-174, 13), alignment: Alignment.Left);
+        free.AddLabel("Watch a short video", TextStyle.Body, 12, new(-174, -15), alignment: Alignment.Left);
+        _ = new VideoButton(free, services, Props.VideoStore, 144, small: true) { LocalPosition = new(110, -3) };
+        frame.AddLabel("Any purchase removes ads for good.", TextStyle.Note, 12, new(0, -240));
     }
 
     void AddCard(SceneObject parent, Product product, string picture, Vector2 at)
     {
-        var card = parent.AddImage("Textures/ui/row", at, new(130, 188));
-        card.AddLabel($"{product.Coins:N0}", TextStyle.Gold, 17, new(0, 64), maxWidth: 104);
-        card.AddIcon(picture, new(0, 10), 104);
+        var card = parent.AddImage("Textures/ui/row", at, new(128, 194));
+        card.AddLabel($"{product.Coins:N0}", TextStyle.Gold, 17, new(0, 68), maxWidth: 104);
+        card.AddIcon(picture, new(0, 8), 102);
         _ = new TextButton(card, services, $"${product.Price:0.00}", Tint.Green, 114, () => BuyItem(product), small: true)
         {
             Name = product.Id,
-            LocalPosition = new(0, -58),
+            LocalPosition = new(0, -61),
         };
     }
 
