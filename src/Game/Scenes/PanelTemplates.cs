@@ -1,4 +1,5 @@
 using TessellaQuest.Game.Screens.Framework;
+using TessellaQuest.Game.Screens.Map;
 using TessellaQuest.Game.Screens.Shop;
 using TessellaQuest.Game.Services;
 
@@ -23,6 +24,7 @@ static class PanelTemplates
         {
             [UIType.RaycastMask] = (parent, _, _) => parent.AddMask(),
             [UIType.Store] = (parent, services, panels) => new UIStore(parent, services, panels),
+            [UIType.LevelInfo] = (parent, services, panels) => new UILevelInfo(parent, services, panels),
         };
         foreach (var offer in Offer.All)
             builders[offer.Type] = (parent, services, panels) => new UIDiscount(parent, services, panels, offer);

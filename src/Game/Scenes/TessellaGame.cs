@@ -1,5 +1,7 @@
 using TessellaQuest.Game.Screens;
 using TessellaQuest.Game.Screens.Framework;
+using TessellaQuest.Game.Screens.Map;
+using TessellaQuest.Game.Screens.Splash;
 using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Scenes;
@@ -20,8 +22,8 @@ sealed class TessellaGame
         if (options.InEditor)
             _ = new ShowStats(Stage);
 
-        Stage.Scenes.Register(SceneNames.Splash, _ => { });
-        Stage.Scenes.Register(SceneNames.LevelSelect, _ => { });
+        Stage.Scenes.Register(SceneNames.Splash, scene => _ = new UISplash(scene, Services));
+        Stage.Scenes.Register(SceneNames.LevelSelect, BuildMap);
 
         Stage.Scenes.Register(SceneNames.Play, _ => { });
         Stage.Scenes.Load(SceneNames.Splash);
@@ -32,4 +34,10 @@ sealed class TessellaGame
     public GameServices Services { get; }
 
     public UIManager Panels { get; }
+
+    void BuildMap(SceneObject scene)
+    {
+        _ = new UISelectLevel(scene, Services, Panels);
+        _ = new LevelSelectSceneController(scene, Services, Panels);
+    }
 }

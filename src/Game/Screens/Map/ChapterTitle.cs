@@ -1,0 +1,13 @@
+using TessellaQuest.Game.Screens.Framework;
+
+namespace TessellaQuest.Game.Screens.Map;
+
+/// <summary>A chapter's name on a ribbon, under its number.</summary>
+sealed class ChapterTitle : Image
+{
+    public ChapterTitle(SceneObject parent, int chapter) : base(parent, "Textures/ui/ribbon")
+    {
+        Size = Size with { X = 400 };
+        this.AddLabel($"Chapter {chapter + 1}", TextStyle.Title, 23, new(0, 7), maxWidth: 290);
+    }
+}

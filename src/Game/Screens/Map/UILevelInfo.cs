@@ -1,0 +1,86 @@
+using TessellaQuest.Game.Levels;
+using TessellaQuest.Game.Screens.Framework;
+using TessellaQuest.Game.Services;
+
+namespace TessellaQuest.Game.Screens.Map;
+
+/// <summary>The panel before a level: its targets, the items to take along, and the button that starts it.</summary>
+sealed class UILevelInfo : BaseUIPanel
+{
+    const int AllItemsLevel = 35;
+    const float CloseTime = 0.5f;
+
+    // Unlike the other managed panels it lies under the scene's dialogs, as it opens one of them.
+    const int PanelOrder = -10;
+
+    readonly GameServices services;
+    readonly UIManager panels;
+    readonly LevelData level;
+    readonly ItemSlot[] slots;
+    readonly TextButton play;
+
+    public UILevelInfo(SceneObject parent, GameServices services, UIManager panels)
+        : base(parent, panels, UIType.LevelInfo)
+    {
+        (this.services, this.panels, level) = (services, panels, services.LevelLoader.Current);
+        services.Profile.TempData.MagicSelectList.Clear();
+
+        var frame = new DialogFrame(Content, $"Level {level.Level}", new(410, 500));
+        frame.AddCloseButton(services, OnClose);
+        frame.AddLabel("Targets", TextStyle.Body, 16, new(0, 182));
+        AddTargets(frame.AddImage("Textures/ui/well", new(0, 104), new(344, 118)));
+        slots = [.. ItemKind.All.Select(kind => AddSlot(frame, kind))];
+        var invitation = slots.Any(slot => slot.Interactable) ? "Choose a head start" : "Head starts open later";
+        frame.AddLabel(invitation, TextStyle.Body, 16, new(0, 18));
+        play = new TextButton(frame, services, "Play", Tint.Green, 220, Play)
+        {
+            Name = "ButtonPlay",
+            LocalPosition = new(0, -166),
+        };
+        play.Pulse();
+    }
+
+    public override void Show()
+    {
+        Order = PanelOrder;
+        base.Show();
+    }
+
+    public override void OnClose()
+    {
+        services.Profile.TempData.MagicSelectList.Clear();
+        CloseAfter(CloseTime);
+    }
+
+    protected override void RefreshView()
+    {
+        foreach (var slot in slots)
+            slot.RefreshView();
+    }
+
+    void AddTargets(Image well)
+    {
+        var pitch = Math.Min(92, (well.Size.X - 16) / level.GameTargetData.Count);
+        var row = new SceneObject(well) { LocalPosition = new(0, 8) };
+        TargetIcon.Row(row, level.GameTargetData, iconSize: Math.Min(59, pitch * 0.8f), pitch);
+    }
+
+    ItemSlot AddSlot(DialogFrame frame, ItemKind kind)
+    {
+        var isOpen = level.Level >= AllItemsLevel || level.MagicSelectList.Contains(kind.Number);
+        return new ItemSlot(frame, services, kind, isOpen, () => new UIBuyGameBeforeItem(services, panels, kind).Show())
+        {
+            LocalPosition = new(Layout.Spread(kind.Number, ItemKind.All.Count, 110), -62),
+            Scale = new(1.2f),
+        };
+    }
+
+    void Play()
+    {
+        play.Interactable = false;
+        services.Sdk.AnalyticsLevelStart(level.Level);
+        services.Profile.LastPlayedLevelNumber = level.Level;
+        services.Kinemo.RecircleAllUsingKinemoObject();
+        Stage.Scenes.Load(SceneNames.Play);
+    }
+}

@@ -1,0 +1,110 @@
+using TessellaQuest.Game.Screens.Framework;
+using TessellaQuest.Game.Services;
+
+namespace TessellaQuest.Game.Screens.Map;
+
+/// <summary>The map: a strip of chapters, and within the opened chapter a strip of pages of levels.</summary>
+sealed class UISelectLevel : Behaviour
+{
+    const float TopBarY = 388;
+
+    readonly GameServices services;
+    readonly UIManager panels;
+    readonly Canvas canvas;
+    readonly Pager chapters;
+    Pager? pages;
+
+    public UISelectLevel(SceneObject parent, GameServices services, UIManager panels) : base(parent)
+    {
+        (this.services, this.panels) = (services, panels);
+        canvas = new Canvas(this, SortingLayer.UI);
+
+        var profile = services.Profile;
+        chapters = AddChapters(LevelRange.ChapterOf(profile.LastPlayedLevelNumber));
+        if (profile.LevelChosen)
+            ShowPages(LevelRange.PageOf(profile.LastPlayedLevelNumber));
+        AddBars();
+    }
+
+    public int CurLevelGroupIndex => chapters.Current;
+
+    /// <summary>The page that shows; null in the chapter view.</summary>
+    public int? CurSmallGroupIndex => pages?.Current;
+
+    protected override void OnStart()
+    {
+        services.Sdk.ShowBanner();
+        services.Audio.PlayBgmMenu();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!Stage.Input.KeyDown(Key.Escape))
+            return;
+        if (panels.GetPanel(UIType.LevelInfo) is BaseUIPanel levelInfo)
+            levelInfo.OnClose();
+        else
+            Return();
+    }
+
+    Pager AddChapters(int first)
+    {
+        var pager = new Pager(canvas, services, LevelRange.ChapterCount, first, new(208, 50), dotsY: -356);
+        for (var chapter = 0; chapter < pager.Pages.Count; chapter++)
+            _ = new ChapterCard(pager.Pages[chapter], services, chapter, OpenChapter);
+
+        return pager;
+    }
+
+    void AddBars()
+    {
+        var bars = new Canvas(this, SortingLayer.UI, order: 10);
+        _ = new RoundButton(bars, services, "back", Tint.Pink, 56, Return)
+        {
+            Name = "ButtonReturn",
+            LocalPosition = new(-200, TopBarY),
+        };
+        _ = new CoinPill(bars, services, () => panels.ShowPanel(UIType.Store)) { LocalPosition = new(150, TopBarY + 2) };
+        var video = new VideoButton(bars, services, Props.VideoMain, 132, small: true) { LocalPosition = new(0, TopBarY) };
+        video.Clicked += video.Refresh;
+        if (services.Profile.TestMode)
+            _ = new LevelJump(bars, services) { LocalPosition = new(0, -400) };
+    }
+
+    void OpenChapter()
+    {
+        if (!chapters.IsTurning)
+            ShowPages(0);
+    }
+
+    void ShowPages(int first)
+    {
+        List<LevelRange> ranges = [.. LevelRange.OfChapter(chapters.Current).Pages];
+        chapters.Active = false;
+        pages = new Pager(canvas, services, ranges.Count, first, new(110, -302), dotsY: -300);
+        foreach (var (page, levels) in pages.Pages.Zip(ranges))
+            _ = new LevelPage(page, services, levels, ChooseLevel) { LocalPosition = new(0, -20) };
+        _ = new ChapterTitle(pages, chapters.Current) { LocalPosition = new(0, 256) };
+    }
+
+    void ChooseLevel(int level)
+    {
+        if (!services.TryLoadLevel(level))
+            return;
+        services.Profile.LevelChosen = true;
+        panels.ShowPanel(UIType.LevelInfo);
+    }
+
+    void Return()
+    {
+        if (pages is null)
+        {
+            services.Kinemo.RecircleAllUsingKinemoObject();
+            Stage.Scenes.Load(SceneNames.Splash);
+            return;
+        }
+
+        pages.Destroy();
+        (pages, chapters.Active) = (null, true);
+    }
+}

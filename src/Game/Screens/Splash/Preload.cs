@@ -1,0 +1,35 @@
+using TessellaQuest.Game.Services;
+
+namespace TessellaQuest.Game.Screens.Splash;
+
+/// <summary>Loads, in the background, the listed resources that play will need.</summary>
+sealed class Preload
+{
+    static readonly string[] Prefixes = ["Sound/", "FX", "Prefabs", "Textures", "Effects"];
+
+    readonly int total;
+    int settled;
+
+    /// <param name="resourceList">A path with an extension on each line.</param>
+    public Preload(string resourceList, ResMgr resources, Log log)
+    {
+        var lines = resourceList.ReplaceLineEndings("\n").Split('\n');
+        foreach (var line in lines.Where(IsWanted))
+        {
+            total++;
+            resources.LoadAsset(line.Split('.')[0], new LoadListener(_ => settled++, () => GiveUp(line)));
+        }
+
+        void GiveUp(string line)
+        {
+            log.Fault($"{line} cannot be preloaded.");
+            settled++;
+        }
+    }
+
+    public bool IsComplete => settled == total;
+
+    public float Progress => IsComplete ? 1 : (float)settled / total;
+
+    static bool IsWanted(string line) => Prefixes.Any(prefix => line.StartsWith(prefix, StringComparison.Ordinal));
+}
