@@ -84,7 +84,7 @@ public sealed class MapTests
     [Fact]
     public void ALevelThatCannotBeLoadedOpensNothingAndLeavesTheMapUsable()
     {
-        var broken = new HeadlessGame(levels: new LevelTexts("?"), options: options => options with { TestMode = true });
+        var broken = new HeadlessGame(levels: new LevelTexts("?"), options: ForTesters);
         broken.OpenMap(reached: 3).OpenChapter();
         broken.Choose("Level2");
         Jump(broken, "77");
@@ -100,7 +100,7 @@ public sealed class MapTests
     {
         Assert.False(game.OpenMap(reached: 1).Shows<LevelJump>());
 
-        var tester = new HeadlessGame(levels: MapVisit.Levels, options: options => options with { TestMode = true });
+        var tester = new HeadlessGame(levels: MapVisit.Levels, options: ForTesters);
         Jump(tester.OpenMap(reached: 1), "77");
         Assert.Equal((SceneNames.Play, 77), (tester.SceneName, tester.Services.LevelLoader.Level));
     }
@@ -153,6 +153,8 @@ public sealed class MapTests
 
         Assert.Equal(expected, string.Join(' ', seen.Except([UIType.LevelInfo])));
     }
+
+    static GameOptions ForTesters(GameOptions options) => options with { TestMode = true };
 
     static void Jump(HeadlessGame tester, string level)
     {

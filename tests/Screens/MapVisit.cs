@@ -13,7 +13,8 @@ namespace TessellaQuest.Tests.Screens;
 static class MapVisit
 {
     /// <summary>Every level is the same small board, which offers the bomb alone as a pre-level item.</summary>
-    public static ILevelSource Levels { get; } = new LevelTexts(Load.Text(top: "[magic_select]beforebombbomb,[magic_select]"));
+    public static ILevelSource Levels { get; } =
+        new LevelTexts(Load.Text(top: "[magic_select]beforebombbomb,[magic_select]"));
 
     extension(HeadlessGame game)
     {
@@ -44,7 +45,7 @@ static class MapVisit
             game.Run(0.7f);
         }
 
-        /// <summary>Drags across the middle of the screen by so many points, and waits for the strip to settle.</summary>
+        /// <summary>Drags sideways by so many points, and waits for the strip to settle.</summary>
         public void Swipe(float points, int frames = 1)
         {
             game.Drag(Vector2.One, Vector2.One + new Vector2(points / Sprite.PointsPerUnit, 0), frames);

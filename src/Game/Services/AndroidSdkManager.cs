@@ -47,9 +47,10 @@ sealed class AndroidSdkManager : SceneObject, IPlatformListener
         Ads.Call("ShowBanner");
     }
 
-    public bool HasVideo() => Stage.Time >= lastVideoShowTime + VideoShowInterval && Activity?.CallBool("HasVideo") is true;
+    public bool HasVideo() =>
+        Stage.Time >= lastVideoShowTime + VideoShowInterval && Activity?.CallBool("HasVideo") is true;
 
-    /// <summary>Shows a video. With <paramref name="autoAddCoin"/>, a full viewing pays and disables the button.</summary>
+    /// <summary>With <paramref name="autoAddCoin"/>, a full viewing pays and disables the button.</summary>
     public void ShowVideo(bool autoAddCoin, Button? button)
     {
         if (!HasVideo())

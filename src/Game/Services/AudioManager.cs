@@ -1,6 +1,6 @@
 namespace TessellaQuest.Game.Services;
 
-/// <summary>The game's music and effects by name, and the two switches that silence them until the game is left.</summary>
+/// <summary>The game's music and effects by name, and the two switches that silence them.</summary>
 sealed class AudioManager(SceneObject parent, ResMgr resources)
 {
     readonly Music music = new(parent, resources);

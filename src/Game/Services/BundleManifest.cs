@@ -1,6 +1,6 @@
 namespace TessellaQuest.Game.Services;
 
-/// <summary>The bundles of an update: a line for each, with its name and then its dependencies, apart by tabs.</summary>
+/// <summary>The bundles of an update: a tab-separated line for each, of its name and its dependencies.</summary>
 sealed class BundleManifest(string text)
 {
     public const string AssetName = "AssetBundleManifest";

@@ -19,7 +19,7 @@ sealed record GameOptions(string? DataFolder, string SaveKey)
     /// <summary>Relaxes the board's input and shows the map's level-jump field.</summary>
     public bool TestMode { get; init; }
 
-    /// <summary>A developer's run: the log stays on, the platform is not called, and purchases succeed at once.</summary>
+    /// <summary>A developer's run: the log stays on, the platform is not called and purchases succeed.</summary>
     public bool InEditor { get; init; }
 
     public int ProcessorCount { get; init; } = Environment.ProcessorCount;

@@ -1,12 +1,12 @@
 namespace TessellaQuest.Game.Services;
 
-/// <summary>The device's side of the bridge: advertisements, purchases, analytics and its log, called by name.</summary>
+/// <summary>The device's side of the bridge: advertisements, purchases and analytics, called by name.</summary>
 interface IPlatform
 {
     /// <summary>In pixels.</summary>
     (int Width, int Height) ScreenSize { get; }
 
-    /// <summary>Names, once at launch, who takes the platform's messages. They must arrive on the game's thread.</summary>
+    /// <summary>Names who takes the platform's messages, which must arrive on the game's thread.</summary>
     void Connect(IPlatformListener listener);
 
     void Call(string method);

@@ -9,7 +9,8 @@ sealed class LoadAssetsManager(GameDataManager profile, AndroidSdkManager sdk, L
     readonly Dictionary<string, AssetBundle> bundles = [];
     BundleManifest? manifest;
 
-    public string? LoadAsset(string bundleName, string assetName) => GetAssetBundle(bundleName, [])?.LoadAsset(assetName);
+    public string? LoadAsset(string bundleName, string assetName) =>
+        GetAssetBundle(bundleName, [])?.LoadAsset(assetName);
 
     AssetBundle? GetAssetBundle(string name, HashSet<string> visited)
     {

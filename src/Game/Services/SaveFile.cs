@@ -28,7 +28,7 @@ sealed class SaveFile(string dataFolder, string key, Log log)
         }
     }
 
-    /// <summary>Replaces the file in one step, so that a kill at any moment leaves the old profile or the new.</summary>
+    /// <summary>Replaces the file in one step, so that a kill leaves the old profile or the new.</summary>
     public void Write(GameData data)
     {
         var draft = Location + ".new";

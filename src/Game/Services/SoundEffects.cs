@@ -39,7 +39,8 @@ sealed class SoundEffects
         stage.Audio.PlayEffect(record.Clip, 1);
     }
 
-    AudioRuntimeData Add(string path, AudioRuntimeData[] givesWayTo, float interval = UsualInterval, float? length = null)
+    AudioRuntimeData Add(
+        string path, AudioRuntimeData[] givesWayTo, float interval = UsualInterval, float? length = null)
     {
         var clip = stage.Resources.Find(path) as AudioClip;
         return records[path] = new AudioRuntimeData(clip, interval, length ?? clip?.Length ?? 0, givesWayTo);

@@ -5,7 +5,7 @@ namespace TessellaQuest.Workshop.Headless;
 /// <summary>A platform layer that only notes what it is asked; whoever drives the game gives its answers.</summary>
 sealed class RecordingPlatform : IPlatform
 {
-    /// <summary>Each call as its method and arguments, apart by blanks: "AnalyticsLevelStart 3".</summary>
+    /// <summary>Each call as its method and arguments, with blanks between: "AnalyticsLevelStart 3".</summary>
     public List<string> Calls { get; } = [];
 
     public List<string> LogLines { get; } = [];

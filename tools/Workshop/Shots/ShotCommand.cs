@@ -29,7 +29,7 @@ static class ShotCommand
 
     static readonly Option<string> Dir = new("--dir") { Description = "A folder of levels, if not the built-in one." };
     static readonly Option<long?> Seed = new("--seed") { Description = "Seeds the game's chance." };
-    static readonly Option<float?> At = new("--at") { HelpName = "SECONDS", Description = "How long the game has run." };
+    static readonly Option<float?> At = new("--at") { HelpName = "SECONDS", Description = "How long it has run." };
 
     static readonly Option<(int Width, int Height)?> Size = new("--size")
     {

@@ -3,7 +3,7 @@ using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Screens.Map;
 
-/// <summary>A pre-level item on its dish, with its stock, a plus when there is none, or a tick when it is chosen.</summary>
+/// <summary>A pre-level item on its dish, with its stock, a plus when there is none, or a tick once chosen.</summary>
 sealed class ItemSlot : ExButton
 {
     static readonly Vector2 BadgePlace = new(26, -22);
@@ -34,7 +34,8 @@ sealed class ItemSlot : ExButton
     public void RefreshView()
     {
         var (stock, isChosen) = (profile.GetGameBeforeItemAmount(item.Number), Chosen.Contains(item.Number));
-        badge.Show(isChosen ? "Textures/ui/tick_badge" : stock > 0 ? "Textures/ui/count_badge" : "Textures/ui/plus_badge");
+        var mark = isChosen ? "tick" : stock > 0 ? "count" : "plus";
+        badge.Show($"Textures/ui/{mark}_badge");
         (glow.Active, count.Active, count.Text) = (isChosen, !isChosen && stock > 0, $"{stock}");
     }
 

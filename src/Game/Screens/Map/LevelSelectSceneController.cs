@@ -3,7 +3,7 @@ using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Screens.Map;
 
-/// <summary>Greets the player on the map: now and then with a discount, and after a game with a level to play.</summary>
+/// <summary>Greets the player on the map: now and then with a discount, after a game with a level.</summary>
 sealed class LevelSelectSceneController(SceneObject parent, GameServices services, UIManager panels) : Behaviour(parent)
 {
     const int DiscountOdds = 5;

@@ -25,7 +25,7 @@ sealed class Pager : Behaviour
         window.ClipsChildren = true;
         window.Dragged += OnDrag;
         strip = new SceneObject(window) { LocalPosition = -PlaceOf(first) };
-        Pages = [.. Enumerable.Range(0, count).Select(page => new SceneObject(strip) { LocalPosition = PlaceOf(page) })];
+        Pages = [.. Enumerable.Range(0, count).Select(AddPage)];
 
         previous = AddArrow("ButtonPrevious", "left", -1);
         next = AddArrow("ButtonNext", "right", 1);
@@ -34,6 +34,8 @@ sealed class Pager : Behaviour
         dots = [.. Pages.Select((_, page) => tray.AddImage(Dot(false), new(Layout.Spread(page, count, DotPitch), 1)))];
         Current = first;
         ShowPosition();
+
+        SceneObject AddPage(int page) => new(strip) { LocalPosition = PlaceOf(page) };
 
         RoundButton AddArrow(string name, string icon, int step) =>
             new(window, services, icon, Tint.Gold, 56, () => Turn(step))

@@ -64,12 +64,15 @@ sealed class UISelectLevel : Behaviour
             Name = "ButtonReturn",
             LocalPosition = new(-200, TopBarY),
         };
-        _ = new CoinPill(bars, services, () => panels.ShowPanel(UIType.Store)) { LocalPosition = new(150, TopBarY + 2) };
-        var video = new VideoButton(bars, services, Props.VideoMain, 132, small: true) { LocalPosition = new(0, TopBarY) };
+        _ = new CoinPill(bars, services, OpenStore) { LocalPosition = new(150, TopBarY + 2) };
+        var video = new VideoButton(bars, services, Props.VideoMain, 132, small: true);
+        video.LocalPosition = new Vector2(0, TopBarY);
         video.Clicked += video.Refresh;
         if (services.Profile.TestMode)
             _ = new LevelJump(bars, services) { LocalPosition = new(0, -400) };
     }
+
+    void OpenStore() => panels.ShowPanel(UIType.Store);
 
     void OpenChapter()
     {
