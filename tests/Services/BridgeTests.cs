@@ -77,6 +77,17 @@ public sealed class BridgeTests
         Assert.True(Sdk.HasVideo());
     }
 
+    [Fact]
+    public void ADoubleClickOnAVideoPaysOnce()
+    {
+        Sdk.ShowVideo(autoAddCoin: true, null);
+        Sdk.ShowVideo(autoAddCoin: true, null);
+        game.Clock.Advance(10);
+        game.Run(3);
+
+        Assert.Equal(1030, game.Profile.CoinCount);
+    }
+
     [Theory]
     [InlineData("""{"ID":601,"stringValue":"/updates","extra":1}""", "/updates")]
     [InlineData("""{"ID":40,"stringValue":"/updates"}""", null)]

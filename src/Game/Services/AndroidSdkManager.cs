@@ -30,6 +30,8 @@ sealed class AndroidSdkManager : SceneObject, IPlatformListener
 
     IPlatform? Ads => profile.RemoveAds ? null : Activity;
 
+    bool PaidLately => Stage.Time < lastVideoShowTime + VideoShowInterval;
+
     public void ShowInterstitial(string page) => Ads?.Call("ShowInterstitial", page);
 
     // The platform layer spells it so.
@@ -47,8 +49,7 @@ sealed class AndroidSdkManager : SceneObject, IPlatformListener
         Ads.Call("ShowBanner");
     }
 
-    public bool HasVideo() =>
-        Stage.Time >= lastVideoShowTime + VideoShowInterval && Activity?.CallBool("HasVideo") is true;
+    public bool HasVideo() => !PaidLately && Activity?.CallBool("HasVideo") is true;
 
     /// <summary>With <paramref name="autoAddCoin"/>, a full viewing pays and disables the button.</summary>
     public void ShowVideo(bool autoAddCoin, Button? button)
@@ -140,7 +141,8 @@ sealed class AndroidSdkManager : SceneObject, IPlatformListener
 
     void RewardVideo(TimeSpan watched, Button? button)
     {
-        if (watched.TotalSeconds < FullVideoSeconds)
+        // A double click starts two waits for one viewing.
+        if (watched.TotalSeconds < FullVideoSeconds || PaidLately)
             return;
         lastVideoShowTime = Stage.Time;
         button?.Interactable = false;
