@@ -58,7 +58,8 @@ public sealed class ParticleTests
         return
         [
             .. list.Vertices.ToArray().Chunk(4)
-                .Select(quad => ((quad[0].Position + quad[2].Position) / 2 - list.Viewport.Center) / Sprite.PointsPerUnit),
+                .Select(quad => (quad[0].Position + quad[2].Position) / 2 - list.Viewport.Center)
+                .Select(points => points / Sprite.PointsPerUnit),
         ];
     }
 }

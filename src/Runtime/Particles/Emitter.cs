@@ -24,7 +24,7 @@ public sealed record Emitter(string Sprite)
     /// <summary>The size of that box.</summary>
     public Vector2 Area { get; init; }
 
-    /// <summary>The fan of directions. Each particle has a slice of its own, so that a burst is never lopsided.</summary>
+    /// <summary>A fan in which each particle has a slice of its own, so that a burst is never lopsided.</summary>
     public Between Direction { get; init; } = (0, 360);
 
     /// <summary>Whether each particle takes the very start of its slice, like the spokes of a wheel.</summary>

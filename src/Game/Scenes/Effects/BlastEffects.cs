@@ -20,14 +20,14 @@ static class BlastEffects
         Flash(6, Tints.Flame.Faded(0.8f)),
         Shock(5.6f * Cell, Tints.Gold) with { Sprite = Art.Folder + "diamond", Life = 0.55f },
         Smoke(9, 2, Tints.Cream, Color.Hex(0xffc890)) with { Delay = 0.04f, Size = (0.9f, 1.4f) },
-        Shock(6, Color.White),
-        Bang(3.6f),
+        Shock(7, Color.White) with { Life = 0.35f },
+        Bang(4.4f) with { Life = 0.32f },
         Sparks(12, 3, Tints.Gold, Color.White),
         Sparkles(8, 2.8f, Tints.Gold, Tints.Flame));
 
     /// <summary>The booster bomb's casing and soot; the blast itself is an ordinary bomb's.</summary>
     public static readonly Template BoosterBomb = Effect(
-        Smoke(7, 2.6f, Color.Hex(0x8a74b8), Color.Hex(0xb8a4dc)) with { Size = (1, 1.6f), Life = (0.55f, 0.75f) },
+        Smoke(7, 2.6f, Color.Hex(0xb8a4dc), Color.Hex(0xe4d8f8)) with { Size = (1, 1.6f), Life = (0.55f, 0.75f) },
         Shock(8.5f, Tints.Lilac) with { Delay = 0.08f, Life = 0.5f },
         Debris(Art.Folder + "splinter", 7, 0.7f) with { Speed = (7, 12), Colors = [Tints.Lilac] },
         Debris(Art.Star, 6, 0.65f) with { Speed = (6, 11), Toss = (4, 6), Life = (0.7f, 0.9f) });
@@ -36,7 +36,10 @@ static class BlastEffects
     public static readonly Template BigCross = Effect(
         new Emitter(Art.Glow)
         {
-            Size = 5, Life = CrossCharge + 0.15f, Colors = [Tints.Gold], Blend = Blend.Additive,
+            Size = 5,
+            Life = CrossCharge + 0.15f,
+            Colors = [Tints.Gold],
+            Blend = Blend.Additive,
             OverLife = new() { Scale = [(0, 0.3f), (0.75f, 1)], Alpha = [(0, 0.4f), (0.75f, 1), (1, 0)] },
         },
         Implosion(6, Tints.Pink),
@@ -44,23 +47,29 @@ static class BlastEffects
         Gathering(14, 3.2f, Tints.Gold, Color.White) with { Delay = (0, 0.15f), Life = 0.3f },
         new Emitter(Art.Folder + "arrow")
         {
-            Count = 4, Regular = true, FacesOutward = true, Size = 1.7f, Radius = 1.7f, Life = CrossCharge + 0.05f,
+            Count = 4,
+            Regular = true,
+            FacesOutward = true,
+            Size = 1.7f,
+            Radius = 1.7f,
+            Life = CrossCharge + 0.05f,
             Reach = [(0, 0.3f), (0.35f, 1, Ease.OutQuad), (0.85f, 0.6f), (1, 1.4f, Ease.InQuad)],
             OverLife = new() { Scale = [(0, 0), (0.3f, 1, Ease.OutBack)] },
         },
         new Emitter(Art.Sparkle)
         {
-            Size = 3, Life = CrossCharge + 0.15f,
+            Size = 3,
+            Life = CrossCharge + 0.15f,
             OverLife = new() { Scale = [(0, 0.2f), (0.75f, 1), (1, 0)], Rotation = [(0, 180), (0.75f, 0)] },
         },
         Shock(6, Color.White) with { Delay = CrossCharge });
 
     public static readonly Template HammerBlow = Effect(
-        Shock(3.4f, Color.White),
-        Smoke(6, 1.1f, Tints.Cream),
-        Bang(2.3f) with { Life = 0.22f },
-        Sparks(8, 1.8f, Color.White),
-        Debris(Art.Star, 5, 0.55f) with { Direction = (10, 170), Speed = (4, 6.5f) });
+        Shock(4.4f, Tints.Pink) with { Height = 2.4f, Origin = new(0, -0.2f) },
+        Smoke(6, 1.2f, Tints.Cream) with { Direction = (170, 370) },
+        Sparks(9, 2.2f, Color.White, Tints.Gold),
+        new Emitter(Art.Sparkle) { Size = 3, Life = 0.2f, Angle = 20, OverLife = Dwindle },
+        Debris(Art.Star, 5, 0.65f) with { Direction = (10, 170), Speed = (4, 6.5f) });
 
     static Template Beam(float angle)
     {
@@ -69,7 +78,10 @@ static class BlastEffects
         return Effect(
             new Emitter(Art.Folder + "beam")
             {
-                Size = length * 1.15f, Height = 1.15f * Cell, Angle = angle, Life = 0.5f,
+                Size = length * 1.15f,
+                Height = 1.15f * Cell,
+                Angle = angle,
+                Life = 0.5f,
                 OverLife = new()
                 {
                     ScaleX = [(0, 0.08f), (0.42f, 1, Ease.Linear)],
@@ -79,14 +91,25 @@ static class BlastEffects
             },
             new Emitter(Art.Folder + "arrow")
             {
-                Count = 2, Regular = true, Direction = bothWays, FacesOutward = true, Size = 2.1f, Radius = 0.5f,
-                Speed = BeamReach / 0.22f, Life = 0.22f,
+                Count = 2,
+                Regular = true,
+                Direction = bothWays,
+                FacesOutward = true,
+                Size = 2.1f,
+                Radius = 0.5f,
+                Speed = BeamReach / 0.22f,
+                Life = 0.22f,
             },
             Flash(3, Tints.Cream),
             new Emitter(Art.Sparkle)
             {
-                Count = 22, Area = angle == 0 ? new(length, 0.7f) : new(0.7f, length), Delay = (0.15f, 0.35f),
-                Life = (0.3f, 0.45f), Size = (0.35f, 0.7f), Speed = (0.3f, 1.2f), OverLife = Twinkle,
+                Count = 22,
+                Area = angle == 0 ? new(length, 0.7f) : new(0.7f, length),
+                Delay = (0.15f, 0.35f),
+                Life = (0.3f, 0.45f),
+                Size = (0.35f, 0.7f),
+                Speed = (0.3f, 1.2f),
+                OverLife = Twinkle,
                 Colors = [Color.White, Tints.Gold],
             });
     }

@@ -27,22 +27,27 @@ static class BoosterAnimations
             (1.2f, -8),
         ],
         Y = [(0, 0), (0.5f, 0.2f), (HammerHit, 0, Ease.InQuad)],
+        Alpha = [(1.1f, 1), (1.2f, 0)],
     });
 
     static readonly AnimatorController BombThrow = Once(new Motion
     {
         X = [(0, -2), (BombLanding, 0, Ease.Linear)],
-        Y = [(0, -2), (0.28f, 2, Ease.OutQuad), (BombLanding, 0, Ease.InQuad), (0.58f, 0.2f, Ease.OutQuad), (0.66f, 0, Ease.InQuad)],
-        Scale = [(0, 0), (0.25f, 1.6f, Ease.OutQuad), (BombLanding, 1, Ease.InQuad), (0.66f, 1), (BombHit, 1.5f, Ease.InQuad)],
+        Y =
+        [
+            (0, -2), (0.28f, 2, Ease.OutQuad), (BombLanding, 0, Ease.InQuad), (0.58f, 0.2f, Ease.OutQuad),
+            (0.66f, 0, Ease.InQuad),
+        ],
+        Scale = [(0, 0), (0.25f, 1.5f, Ease.OutQuad), (BombLanding, 1), (0.66f, 1), (BombHit, 1.5f, Ease.InQuad)],
         ScaleY = [(0.47f, 1), (0.52f, 0.75f), (0.6f, 1.08f), (0.66f, 1)],
-        Rotation = [(0, 300), (BombLanding, 0, Ease.OutSine), (0.66f, 0), (0.7f, 9), (0.75f, -9), (0.8f, 9), (BombHit, 0)],
+        Rotation = [(0, 300), (0.62f, 0, Ease.OutSine), (0.7f, 9), (0.75f, -9), (0.8f, 9), (BombHit, 0)],
         Alpha = [(BombHit, 1), (BombHit + Stage.DeltaTime, 0)],
     });
 
     static readonly AnimatorController WandWave = Once(new Motion
     {
         Scale = [(0, 0), (0.2f, 1, Ease.OutBack), (1.05f, 1), (1.3f, 0, Ease.InBack)],
-        Rotation = [(0, 0), (0.2f, 28), (0.38f, -10), (0.68f, 45), (WandHit, -48, Ease.InQuad), (1.1f, -20, Ease.OutQuad)],
+        Rotation = [(0, 0), (0.2f, 28), (0.38f, -10), (0.68f, 45), (WandHit, -48, Ease.InQuad), (1.1f, -20)],
     });
 
     static readonly Emitter[] Fuse =
@@ -57,8 +62,11 @@ static class BoosterAnimations
         Smoke(6, 0.9f, Tints.Cream) with { Delay = BombLanding, Life = 0.3f },
     ];
 
+    /// <summary>Sets the dark bomb off against the dark board.</summary>
+    static readonly Emitter[] BombGlow = [Halo(3, Tints.Flame)];
+
     static readonly Emitter[] WandTip =
-        [Halo(1.7f, Tints.Gold.Faded(0.5f)), Sparkles(8, 0.8f, Tints.Rainbow) with { Loops = true, Size = (0.2f, 0.35f) }];
+        [Sparkles(8, 0.8f, Tints.Rainbow) with { Loops = true, Radius = 0.4f, Size = (0.2f, 0.35f) }];
 
     static readonly Emitter[] Spell =
     [
@@ -83,7 +91,12 @@ static class BoosterAnimations
         _ = new ParticleEffect(root, BombMark);
         var bomb = new SceneObject(root);
         new Animator(bomb, BombThrow).Play(Use);
-        var picture = new Picture(bomb, "Textures/ui/booster_bomb") { LocalPosition = new(0.07f, 0.11f), Scale = new(1.2f) };
+        _ = new ParticleEffect(bomb, BombGlow);
+        var picture = new Picture(bomb, "Textures/ui/booster_bomb")
+        {
+            LocalPosition = new(0.08f, 0.12f),
+            Scale = new(1.3f),
+        };
         _ = new ParticleEffect(picture, Fuse) { LocalPosition = new(0.48f, 0.49f) };
         return root;
     }

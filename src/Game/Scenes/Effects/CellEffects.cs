@@ -41,11 +41,20 @@ static class CellEffects
     static Template Portal(string sprite, Color color, float from, float to) => Effect(
         new Emitter("Textures/map/" + sprite)
         {
-            Size = 1.35f, Life = 1.8f, Loops = true, OverLife = new() { ScaleY = [(0, 1), (0.5f, 0.88f), (1, 1)] },
+            Size = 1.35f,
+            Life = 1.8f,
+            Loops = true,
+            OverLife = new() { ScaleY = [(0, 1), (0.5f, 0.88f), (1, 1)] },
         },
         new Emitter(Art.Folder + "mote")
         {
-            Count = 4, Area = new(1, 0), Size = (0.18f, 0.3f), Life = (1, 1.4f), Delay = (0, 1.2f), Loops = true,
-            Colors = [color], OverLife = Breathe with { Y = [(0, from), (1, to, Ease.Linear)] },
+            Count = 4,
+            Area = new(1, 0),
+            Size = (0.18f, 0.3f),
+            Life = (1, 1.4f),
+            Delay = (0, 1.2f),
+            Loops = true,
+            Colors = [color],
+            OverLife = Breathe with { Y = [(0, from), (1, to, Ease.Linear)] },
         });
 }

@@ -9,7 +9,9 @@ static class FlightEffects
         Glitter(8, Tints.Gold, Color.White),
         new Emitter(Art.Coin)
         {
-            Size = 0.95f, Life = 0.3f, Loops = true,
+            Size = 1.1f,
+            Life = 0.3f,
+            Loops = true,
             OverLife = new() { ScaleX = [(0, 1), (0.5f, 0.15f, Ease.InSine), (1, 1, Ease.OutSine)] },
         });
 
@@ -18,22 +20,24 @@ static class FlightEffects
         Halo(1.8f, Color.Hex(0xb8e03a)),
         new Emitter("Prefabs/Items/target_firefly")
         {
-            Size = 1.2f, Life = 0.14f, Loops = true,
+            Size = 1.2f,
+            Life = 0.14f,
+            Loops = true,
             OverLife = new() { ScaleX = [(0, 1), (0.5f, 0.85f), (1, 1)], Rotation = [(0, -4), (0.5f, 4), (1, -4)] },
         });
 
     static readonly Emitter[] CometHead =
     [
         Glitter(18, Tints.Gold, Color.White, Tints.Pink),
-        Halo(1.5f, Tints.Gold),
-        new(Art.Star) { Size = 0.65f, Life = 0.1f, Loops = true, Spin = -720, OverLife = Steady },
+        Halo(2, Tints.Gold),
+        new(Art.Star) { Size = 0.8f, Life = 0.1f, Loops = true, Spin = -720, OverLife = Steady },
     ];
 
     /// <summary>Charge on its way to the ring.</summary>
     public static SceneObject Comet(SceneObject parent)
     {
         var head = new ParticleEffect(parent, CometHead);
-        _ = new Streamer(head, Art.Folder + "comet_tail") { Seconds = 0.22f, Order = -1 };
+        _ = new Streamer(head, Art.Folder + "comet_tail") { Seconds = 0.28f, Order = -1 };
         return head;
     }
 }

@@ -10,7 +10,7 @@ static class Tints
     public static readonly Color Ice = Color.Hex(0x7ff0ff);
     public static readonly Color Lilac = Color.Hex(0xd6b4ff);
 
-    /// <summary>The six colours of the pieces in their order, a little lighter so that they glow on the board.</summary>
+    /// <summary>The six colours of the pieces in their order, lightened so that they glow on the board.</summary>
     public static readonly Color[] Rainbow =
     [
         Color.Hex(0xff5570), Color.Hex(0xff9d3c), Color.Hex(0xffe34d),
