@@ -70,6 +70,9 @@ static class ItemTypes
 
         public bool IsCookieRainbow() => type == CookieRainbow;
 
+        /// <summary>A breaker or the rainbow.</summary>
+        public bool IsSpecial() => type.IsBreaker() || type.IsCookieRainbow();
+
         public bool IsCat() => type is Cat1 or Cat2;
 
         public bool IsStone() => type is >= Stone1Layer and <= StoneOil;

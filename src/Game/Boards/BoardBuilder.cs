@@ -1,0 +1,183 @@
+using TessellaQuest.Game.Levels;
+
+namespace TessellaQuest.Game.Boards;
+
+/// <summary>Fills an empty board from its level, layer by layer.</summary>
+sealed class BoardBuilder(Board board, ItemFactory factory)
+{
+    const float PortalOffset = 0.62f;
+    const float ExitLow = -0.7f;
+    const float ExitHigh = -0.6f;
+    const float ExitAlpha = 0.7f;
+    const float ExitSeconds = 0.8f;
+
+    readonly LevelData level = board.Level;
+
+    IEnumerable<Node> Playable => board.Nodes.Where(node => node.CanStoreItem);
+
+    public void GenerateBoard()
+    {
+        GenerateTileLayer();
+        _ = new BoardFrame(board);
+        GenerateBar();
+        GenerateJellyAndFootclothLayers();
+        GenerateRoadLayer();
+        level.BearLayerData.ForEach(GenerateBear);
+        foreach (var node in Playable)
+            factory.GenerateStartingItem(node);
+        GenerateOilAndLockLayers();
+        RecountAutomaticOilTarget();
+        GenerateMapExitSprites();
+        InitFromToData();
+        InitCakeData();
+        StartingColors.GenerateNoMatches(board);
+    }
+
+    Node? PlayableAt(Cell cell) => board.GetNode(cell) is { CanStoreItem: true } node ? node : null;
+
+    void GenerateTileLayer()
+    {
+        foreach (var (index, node) in board.Nodes.Index())
+        {
+            if (level.TileLayerData[index] is (TileType.LightTile or TileType.DarkTile) and var type)
+                node.Tile = new Tile(node, type) { IsSpawner = level.SpawnerTileData.Contains(index) };
+        }
+    }
+
+    void GenerateBar()
+    {
+        foreach (var (a, b) in level.BarData)
+        {
+            if (PlayableAt(a) is not { } first || PlayableAt(b) is not { } second)
+                continue;
+            if (second.OrderOnBoard < first.OrderOnBoard)
+                (first, second) = (second, first);
+            var upright = first.Row == second.Row;
+            if (upright)
+                first.RightBar = second.LeftBar = true;
+            else
+                first.BottomBar = second.TopBar = true;
+            _ = new Picture(board, upright ? "Prefabs/PlayScene/map_bar_d0" : "Prefabs/PlayScene/map_bar_d1")
+            {
+                LocalPosition = (first.LocalPosition + second.LocalPosition) / 2,
+                Order = SortingOrders.Wall,
+            };
+        }
+    }
+
+    void GenerateJellyAndFootclothLayers()
+    {
+        foreach (var node in Playable)
+        {
+            if (level.JellyLayerData[node.OrderOnBoard] is not JellyType.None and var jelly)
+                node.Jelly = Overlay.Jelly(node, (int)jelly);
+            if (level.FootclothValue[node.OrderOnBoard] != 0)
+                node.LayFootcloth();
+        }
+    }
+
+    void GenerateRoadLayer()
+    {
+        board.Roads.AddRange(level.RoadData.Select(path => path.Select(cell => board.GetNode(cell)!).ToArray()));
+        board.Roads.ForEach(RoadLayer.Lay);
+    }
+
+    /// <summary>A bear that sticks out of the board, or has no jelly on it, is left out of the level and its goal.</summary>
+    void GenerateBear(TargetBearData bear)
+    {
+        var corner = level.CellAt(bear.Order);
+        List<Node?> covered =
+        [
+            .. from up in Enumerable.Range(0, bear.Rows)
+               from across in Enumerable.Range(0, bear.Columns)
+               select PlayableAt(new Cell(corner.Row - up, corner.Column + across)),
+        ];
+        Node[] jellied = [.. covered.OfType<Node>().Where(node => node.Jelly is not null)];
+        if (covered.Contains(null) || jellied.Length == 0)
+        {
+            board.TargetOf(TargetType.Bear)!.Amount--;
+            return;
+        }
+
+        var isLying = bear.Rows < bear.Columns;
+        var picture = new Picture(board, "Prefabs/JellyBear/jellybear")
+        {
+            LocalPosition = (covered[0]!.LocalPosition + covered[^1]!.LocalPosition) / 2,
+            Scale = new Vector2(Math.Min(bear.Rows, bear.Columns)),
+            Rotation = isLying ? 90 : 0,
+            Order = SortingOrders.Bear,
+        };
+        board.Bears.Add(new Bear(jellied, picture, isLying));
+    }
+
+    void GenerateOilAndLockLayers()
+    {
+        foreach (var node in Playable)
+        {
+            if (level.OilLayerData[node.OrderOnBoard] is not OilType.None and var oil && TakesOil(node.Item))
+                node.Oil = Overlay.Oil(node, (int)oil);
+            if (level.LockLayerData[node.OrderOnBoard] is not LockType.None and var bolts)
+                node.Lock = Overlay.Lock(node, (int)bolts);
+        }
+
+        static bool TakesOil(Item? item) => item?.Type is { } type
+            && (type.IsFruit() || type.IsTimebomb() || type.IsButterfly() || type.IsCookieRainbow());
+    }
+
+    void RecountAutomaticOilTarget()
+    {
+        if (!level.AutoOilTarget)
+            return;
+        if (board.TargetOf(TargetType.Oil) is { } planned)
+            level.GameTargetData.Remove(planned);
+        if (board.Nodes.Count(node => node.Oil is not null) is > 0 and var count)
+            level.GameTargetData.Add(new GameTarget(TargetType.Oil, GameTarget.AutomaticColor, count));
+    }
+
+    void GenerateMapExitSprites()
+    {
+        if (board.TargetOf(TargetType.Cat) is null)
+            return;
+        foreach (var node in Playable.Where(node => node.IsExit))
+        {
+            var arrow = new Picture(node, "Textures/map/map_exit")
+            {
+                LocalPosition = new Vector2(0, ExitLow),
+                Order = SortingOrders.Exit,
+            };
+            arrow.LocalMoveTo(new Vector2(0, ExitHigh), ExitSeconds, Ease.OutSine).Loop(LoopMode.Yoyo);
+            arrow.FadeTo(ExitAlpha, ExitSeconds).Loop(LoopMode.Yoyo);
+            board.MapExitSymbols.Add(arrow);
+        }
+    }
+
+    void InitFromToData()
+    {
+        var portals = level.FromOneToMulti
+            ? level.DictMultipleFromTo.SelectMany(portal => portal.Value.Select(exit => (portal.Key, exit)))
+            : level.FromToDict.Select(portal => (portal.Key, portal.Value));
+        foreach (var (from, to) in portals)
+        {
+            if (PlayableAt(from) is not { } entrance || PlayableAt(to) is not { } exit)
+                continue;
+            if (entrance.PortalExits.Count == 0)
+                ShowPortal(entrance, "Effects/Common/effect_chuansongmen", -PortalOffset);
+            if (exit.PortalEntrance is null)
+                ShowPortal(exit, "Effects/Common/effect_chuansongmen1", PortalOffset);
+            entrance.PortalExits.Add(exit);
+            exit.PortalEntrance ??= entrance;
+        }
+
+        static void ShowPortal(Node node, string path, float height)
+        {
+            var mouth = node.Instantiate(path);
+            (mouth.LocalPosition, mouth.Order) = (new Vector2(0, height), SortingOrders.Portal);
+        }
+    }
+
+    void InitCakeData() => board.Cakes.AddRange(
+        from node in Playable
+        where node.Item?.Type == ItemType.Cake
+        group node by level.ItemDetailedInformation[node.OrderOnBoard].CakeIndex into parts
+        select parts.ToArray());
+}

@@ -1,0 +1,11 @@
+namespace TessellaQuest.Game.Boards;
+
+/// <summary>The phase of play.</summary>
+enum GameState
+{
+    WaitUserSwap,
+    NoMatchesRegenerate,
+    BonusTime,
+    GameFailed,
+    GameWin,
+}

@@ -1,0 +1,207 @@
+using TessellaQuest.Game.Levels;
+using TessellaQuest.Game.Services;
+
+namespace TessellaQuest.Game.Boards;
+
+/// <summary>One piece. It is a child of its cell, so at rest its local position is zero.</summary>
+sealed class Item : SceneObject
+{
+    public const int DefaultBombRange = 2;
+
+    readonly Board board;
+
+    public Item(Node node, ItemType type, KinemoManager skeletons) : base(node)
+    {
+        (board, Node, Type, Color) = (node.Board, node, type, type.Color());
+        (Order, CreatedAt) = (SortingOrders.Item, Stage.Time);
+        Look = new ItemLook(this, skeletons);
+        node.Item = this;
+    }
+
+    /// <summary>The cell it stands in or falls toward. A piece that is breaking may have handed it on already.</summary>
+    public Node Node { get; private set; }
+
+    public ItemLook Look { get; }
+
+    public ItemType Type { get; private set; }
+
+    /// <summary>1 to 6 for whatever can be matched and for a factory's products, 1 or 2 for cats, else 0.</summary>
+    public int Color { get; set; }
+
+    /// <summary>The layers of a hard stone, chocolate or cake part, the fireflies in a box, the hits a basket needs.</summary>
+    public int LayerNumber { get; set; }
+
+    public int TimebombNumber { get; set; }
+
+    public Overlay? MovableOil { get; set; }
+
+    /// <summary>The kind that takes the cell when this piece is gone.</summary>
+    public ItemType Next { get; set; }
+
+    public BreakerEffect Effect { get; set; }
+
+    public int BombRange { get; set; } = DefaultBombRange;
+
+    /// <summary>A bomb that no hit can set off any more: it goes off by its timer.</summary>
+    public bool IsSecondBomb
+    {
+        get;
+        set
+        {
+            if (field != value && value)
+                board.SecondBombs.Add(this);
+            else if (field != value)
+                board.SecondBombs.Remove(this);
+            field = value;
+        }
+    }
+
+    public double CreatedAt { get; }
+
+    /// <summary>When the second-bomb timer last ran out, if it has.</summary>
+    public double? SecondBombTriedAt { get; set; }
+
+    public double LastDropOverTime { get; set; }
+
+    /// <summary>The fall under way, if there is one.</summary>
+    public Fall? Fall
+    {
+        get;
+        set
+        {
+            board.DroppingItem += Change(field is not null, value is not null);
+            field = value;
+        }
+    }
+
+    public bool Dropping => Fall is not null;
+
+    /// <summary>It slides to or from a neighbouring cell: in a swap, on a road, or with a climbing monster.</summary>
+    public bool Swapping
+    {
+        get;
+        set
+        {
+            board.SwappingItem += Change(field, value);
+            field = value;
+        }
+    }
+
+    /// <summary>It ignores hits: it is <see cref="Vanishing"/>, or its cover took one a moment ago.</summary>
+    public bool Destroying { get; set; }
+
+    /// <summary>It shrinks away or flies into a new special piece.</summary>
+    public bool Vanishing
+    {
+        get;
+        set
+        {
+            board.DestroyingItem += Change(field, value);
+            field = value;
+        }
+    }
+
+    /// <summary>A pass has claimed it for a group that merges into a special piece.</summary>
+    public bool ToBeCombine { get; set; }
+
+    /// <summary>A pass has claimed it for a plain line.</summary>
+    public bool ToBeDestroy { get; set; }
+
+    public bool DontDestroyNeighbor { get; set; }
+
+    /// <summary>It is a rainbow whose effect has started.</summary>
+    public bool RainbowDestroying { get; set; }
+
+    /// <summary>A rainbow has picked it, and matches leave it out.</summary>
+    public bool DestroyingRainbow { get; set; }
+
+    /// <summary>A rainbow's trail holds it where it is.</summary>
+    public bool HeldByRainbow { get; set; }
+
+    /// <summary>It has been counted toward the targets.</summary>
+    public bool Collected { get; set; }
+
+    /// <summary>It is the piece of its cell and is not on its way out.</summary>
+    public bool IsInPlay => Node.Item == this && !Vanishing;
+
+    public bool IsIdle => !Dropping && !Destroying && !Swapping;
+
+    public bool HasUpperLayer => Node.Lock is not null || Node.Oil is not null || MovableOil is not null;
+
+    public bool IsCollectable => Type.IsCat() && MovableOil is null;
+
+    public bool Movable => Node.Lock is null && Node.Oil is null && Type is not (
+        (>= ItemType.Stone1Layer and <= ItemType.HardStone)
+        or (>= ItemType.Chocolate and <= ItemType.Chocolate6Layer)
+        or >= ItemType.Factory);
+
+    public bool Matchable => !IsSecondBomb && Type is not (
+        (>= ItemType.CookieRainbow and <= ItemType.Monster) or >= ItemType.Factory);
+
+    /// <summary>Whether an ordinary hit counts. A covered cat or rainbow takes one, so that its cover can.</summary>
+    public bool Destroyable => Type switch
+    {
+        ItemType.Cat1 or ItemType.Cat2 => Node.Lock is not null || MovableOil is not null,
+        ItemType.CookieRainbow => HasUpperLayer,
+        ItemType.Monster or ItemType.Factory or ItemType.FireflyBox => false,
+        ItemType.Cake => LayerNumber != 1,
+        _ => !IsSecondBomb,
+    };
+
+    /// <summary>Turns it into another kind where it stands.</summary>
+    public void ChangeType(ItemType type)
+    {
+        (Type, Color, Effect) = (type, type.Color(), BreakerEffect.None);
+        LayerNumber = type.IsChocolate() ? 1 : 0;
+        IsSecondBomb &= type.IsBombBreaker();
+        Look.Redraw();
+    }
+
+    /// <summary>Gives it another colour within its family.</summary>
+    public void ChangeColor(int color)
+    {
+        Type = Type switch
+        {
+            _ when Type.IsFruit() => ItemTypes.Cookie(color) + (Type - ItemTypes.Cookie(Color)),
+            _ when Type.IsButterfly() => ItemTypes.Butterfly(color),
+            _ when Type.IsEgg() => ItemTypes.Egg(color),
+            _ => Type,
+        };
+        Color = color;
+        Look.Redraw();
+    }
+
+    /// <summary>Makes it the piece of another cell, and leaves it where it is seen.</summary>
+    public void AttachTo(Node node)
+    {
+        LeaveNode();
+        LocalPosition += Node.LocalPosition - node.LocalPosition;
+        (Node, node.Item) = (node, this);
+        SetParent(node);
+    }
+
+    public void ExchangeWith(Item other)
+    {
+        var own = Node;
+        AttachTo(other.Node);
+        other.AttachTo(own);
+    }
+
+    /// <summary>Empties its cell, unless another piece has taken that.</summary>
+    public void LeaveNode()
+    {
+        if (Node.Item == this)
+            Node.Item = null;
+    }
+
+    /// <summary>Takes it off the board at once, and out of every count.</summary>
+    public void Remove()
+    {
+        LeaveNode();
+        (Fall, Swapping, Vanishing, IsSecondBomb, Destroying) = (null, false, false, false, true);
+        Look.Clear();
+        Destroy();
+    }
+
+    static int Change(bool before, bool after) => (after ? 1 : 0) - (before ? 1 : 0);
+}

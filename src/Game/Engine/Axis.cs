@@ -1,0 +1,8 @@
+namespace TessellaQuest.Game.Engine;
+
+/// <summary>The line along which a beam runs.</summary>
+enum Axis
+{
+    Row,
+    Column,
+}

@@ -1,0 +1,111 @@
+using TessellaQuest.Game.Boards;
+
+namespace TessellaQuest.Game.Engine;
+
+/// <summary>
+/// The resolution routines: resolve, refill, and again while lines remain. Any number of them run side by side, and
+/// of those that find the board still, one at a time settles the turn.
+/// </summary>
+sealed class Cascade(Board board, ResolutionPass pass, Gravity gravity, BoardEffects effects)
+{
+    const float ChargingPollSeconds = 0.5f;
+    const float AfterMergeSeconds = 0.15f;
+    const float AfterBigCrossSeconds = 0.7f;
+    const float AfterDropSeconds = 2.5f;
+
+    /// <summary>The step at which routines look again at whatever they wait for.</summary>
+    public static Wait Poll => Wait.Seconds(0.02f);
+
+    /// <summary>The end of a turn, given the number of times that its cascade repeated.</summary>
+    public Func<int, IEnumerator<Wait>>? SettleTurn { get; set; }
+
+    /// <summary>The routines that have not yet found the board still.</summary>
+    public int Resolving { get; private set; }
+
+    /// <summary>The routines that are settling a turn.</summary>
+    public int MatchCount { get; private set; }
+
+    /// <summary>Starts one more resolution routine.</summary>
+    public void FindMatches()
+    {
+        if (board.InBreakerEffect)
+            return;
+        board.SwapLock = true;
+        board.Run(DestroyMatches());
+    }
+
+    public void FindMatchesAfterDrop() => board.After(AfterDropSeconds, DestroyMatchesAfterDrop);
+
+    /// <summary>Ends a flight that held the board; the last one to end starts a match search.</summary>
+    public void EndFlight()
+    {
+        if (--board.FlyingItem <= 0)
+            FindMatches();
+    }
+
+    /// <summary>Lets the next routine settle the turn, even though another is doing so.</summary>
+    public void ResetMatchCount() => MatchCount = 0;
+
+    public IEnumerator<Wait> DestroyMatches()
+    {
+        Resolving++;
+        var (combo, merged) = (-1, false);
+        try
+        {
+            while (board.InMagicCharging)
+                yield return Wait.Seconds(ChargingPollSeconds);
+            do
+            {
+                yield return Poll;
+                merged |= pass.Run(PassKind.Cascade) < Shape.Normal;
+                effects.Audio.PlaySoundCombo(++combo);
+                yield return Wait.For(AwaitDestruction(merged));
+                do
+                {
+                    gravity.Refill();
+                    yield return Poll;
+                }
+                while (board.DroppingItem > 0);
+            }
+            while (board.State != GameState.GameFailed && board.HasMatches());
+        }
+        finally
+        {
+            Resolving--;
+        }
+
+        if (MatchCount == 0)
+            yield return Wait.For(Settle(combo));
+    }
+
+    IEnumerator<Wait> AwaitDestruction(bool merged)
+    {
+        while (board.FlyingItem > 0)
+            yield return Poll;
+        while (board.DestroyingItem > 0)
+            yield return Poll;
+        yield return Poll;
+        if (merged)
+            yield return Wait.Seconds(AfterMergeSeconds);
+        if (board.InBigCross)
+        {
+            yield return Wait.Seconds(AfterBigCrossSeconds);
+            board.InBigCross = false;
+        }
+    }
+
+    IEnumerator<Wait> Settle(int combo)
+    {
+        MatchCount++;
+        if (board.State == GameState.WaitUserSwap && SettleTurn is not null)
+            yield return Wait.For(SettleTurn(combo));
+        MatchCount = Math.Max(0, MatchCount - 1);
+        board.SwapLock = false;
+    }
+
+    void DestroyMatchesAfterDrop()
+    {
+        if (pass.Run(PassKind.AfterDrop) is not null)
+            FindMatches();
+    }
+}

@@ -1,0 +1,13 @@
+namespace TessellaQuest.Game.Engine;
+
+/// <summary>The occasions for a resolution pass.</summary>
+enum PassKind
+{
+    Cascade,
+
+    /// <summary>Just before a pair with a special piece goes off. It charges nothing.</summary>
+    AfterSwitch,
+
+    /// <summary>Some time after a piece has landed. It makes no rainbow of pieces that have only just arrived.</summary>
+    AfterDrop,
+}

@@ -1,0 +1,55 @@
+using TessellaQuest.Game.Boards;
+using TessellaQuest.Game.Services;
+
+namespace TessellaQuest.Game.Engine;
+
+/// <summary>The machinery that swaps, matches, blasts and refills on one board. It knows no obstacle and no goal.</summary>
+sealed class TurnEngine
+{
+    public TurnEngine(Board board, ItemFactory factory, GameServices services)
+    {
+        (Board, Factory) = (board, factory);
+        Effects = new BoardEffects(board, services);
+        Destruction = new Destruction(board, factory, Effects);
+        Gravity = new Gravity(board, new Spawns(board, factory));
+        Pass = new ResolutionPass(board, Destruction);
+        Cascade = new Cascade(board, Pass, Gravity, Effects);
+        Slides = new Slides(board, Cascade);
+        SecondBombs = new SecondBombs(board, Destruction, Cascade);
+        Blasts = new Blasts(board, Destruction, Cascade, Effects);
+        Rainbows = new Rainbows(board, Destruction, Cascade, Effects);
+        TwoRainbows = new TwoRainbows(board, Destruction, Cascade, Effects);
+        var pairs = new SpecialPairs(board, Destruction, Rainbows, TwoRainbows, Cascade);
+        Swaps = new Swaps(board, Slides, Pass, pairs, Cascade, Effects);
+        Gestures = new Gestures(board, Swaps, Destruction, Cascade, Effects);
+        Gravity.Landed += Cascade.FindMatchesAfterDrop;
+    }
+
+    public Board Board { get; }
+
+    public ItemFactory Factory { get; }
+
+    public BoardEffects Effects { get; }
+
+    public Destruction Destruction { get; }
+
+    public Gravity Gravity { get; }
+
+    public ResolutionPass Pass { get; }
+
+    public Cascade Cascade { get; }
+
+    public Slides Slides { get; }
+
+    public SecondBombs SecondBombs { get; }
+
+    public Blasts Blasts { get; }
+
+    public Rainbows Rainbows { get; }
+
+    public TwoRainbows TwoRainbows { get; }
+
+    public Swaps Swaps { get; }
+
+    public Gestures Gestures { get; }
+}

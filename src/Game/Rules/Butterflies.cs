@@ -1,0 +1,43 @@
+using TessellaQuest.Game.Boards;
+using TessellaQuest.Game.Engine;
+using TessellaQuest.Game.Levels;
+
+namespace TessellaQuest.Game.Rules;
+
+/// <summary>A breaking butterfly sends three small ones to destroy other pieces.</summary>
+sealed class Butterflies(Board board, Destruction destruction, Cascade cascade, BoardEffects effects)
+{
+    const int Flights = 3;
+    const float Speed = 5;
+
+    readonly HashSet<Item> butterflyFlyingTo = [];
+
+    public void DestroyButterfly(Item butterfly)
+    {
+        board.FlyingItem++;
+        List<Item> candidates = [.. board.Items.Where(item =>
+            !item.Destroying && !butterflyFlyingTo.Contains(item) && !item.Type.IsCookieRainbow() && !item.Type.IsButterfly())];
+        for (var sent = 0; sent < Flights && candidates.Count > 0; sent++)
+            Send(butterfly, board.Stage.Random.Take(candidates));
+        cascade.EndFlight();
+    }
+
+    void Send(Item butterfly, Item target)
+    {
+        var (from, to, index) = (butterfly.Position, target.Position, butterfly.Color - 1);
+        board.FlyingItem++;
+        butterflyFlyingTo.Add(target);
+        effects.Play("Sound/sound_item_birdfly");
+
+        var fish = effects.Sprite($"Textures/symbol/fish{index}", from, SortingOrders.Fish);
+        fish.Scale = new Vector2(to.X > from.X ? -1 : 1, 1);
+        new Animator(fish, board.Stage.Resources.Get<AnimatorController>("Animator/Fish")).Play($"FishAnim{index}");
+        fish.MoveTo(to, Vector2.Distance(from, to) / Speed, Ease.InSine).OnComplete(() =>
+        {
+            fish.Destroy();
+            butterflyFlyingTo.Remove(target);
+            destruction.Destroy(target);
+            cascade.EndFlight();
+        });
+    }
+}

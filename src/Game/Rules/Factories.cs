@@ -1,0 +1,80 @@
+using TessellaQuest.Game.Boards;
+using TessellaQuest.Game.Engine;
+using TessellaQuest.Game.Levels;
+
+namespace TessellaQuest.Game.Rules;
+
+/// <summary>Every third hit on a factory's basket sends cookies of its colour onto the board.</summary>
+sealed class Factories(Board board, ItemFactory pieces, Cascade cascade, BoardEffects effects)
+{
+    const double HitInterval = 0.2;
+    const float PollSeconds = 0.1f;
+    const int MaxProducts = 4;
+    const int MaxTries = 99;
+    const float FlightSeconds = 0.9f;
+
+    readonly Dictionary<Item, double> hitTimers = [];
+    readonly HashSet<Item> inProducing = [];
+
+    /// <summary>The cells that a product is flying to.</summary>
+    readonly HashSet<Node> reserved = [];
+
+    public void Hit(Item factory)
+    {
+        if (inProducing.Contains(factory) || hitTimers.GetValueOrDefault(factory) > board.Stage.Time)
+            return;
+        hitTimers[factory] = board.Stage.Time + HitInterval;
+        if (--factory.LayerNumber == 0)
+        {
+            factory.LayerNumber = ItemFactory.BasketHits;
+            board.Run(StartFactoryProduce(factory));
+        }
+
+        factory.Look.Redraw();
+    }
+
+    IEnumerator<Wait> StartFactoryProduce(Item factory)
+    {
+        board.FlyingItem++;
+        inProducing.Add(factory);
+        while (board.DestroyingItem > 0)
+            yield return Wait.Seconds(PollSeconds);
+        if (FactoryProduce(factory) < MaxProducts)
+            inProducing.Remove(factory);
+        cascade.EndFlight();
+    }
+
+    int FactoryProduce(Item factory)
+    {
+        List<Item> candidates = [.. board.Items.Where(item =>
+            item.Color != factory.Color && !item.Type.IsStone() && !item.Type.IsChocolate() && !item.Type.IsCoconut())];
+        var sent = 0;
+        for (var tries = 0; tries < MaxTries && sent < MaxProducts && candidates.Count > 0; tries++)
+        {
+            var item = board.Stage.Random.Pick(candidates);
+            if (!item.Type.IsCookie() || item.Node is not { Oil: null, Lock: null } || !reserved.Add(item.Node))
+                continue;
+            Send(factory, item.Node);
+            sent++;
+        }
+
+        return sent;
+    }
+
+    void Send(Item factory, Node node)
+    {
+        board.FlyingItem++;
+        var product = effects.Sprite(ItemArt.FlyingCookie(factory.Color), factory.Position, SortingOrders.Lifted);
+        product.MoveTo(node.Position, FlightSeconds, Ease.InSine).OnComplete(() =>
+        {
+            inProducing.Remove(factory);
+            reserved.Remove(node);
+            product.Destroy();
+            if (node.Item is null)
+                pieces.InstantiateItem(node, ItemTypes.Cookie(factory.Color));
+            else if (node.Item is { Vanishing: false } item && item.Type.IsCookie())
+                item.ChangeColor(factory.Color);
+            cascade.EndFlight();
+        });
+    }
+}

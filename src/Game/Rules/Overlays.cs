@@ -1,0 +1,70 @@
+using TessellaQuest.Game.Boards;
+using TessellaQuest.Game.Engine;
+using TessellaQuest.Game.Levels;
+
+namespace TessellaQuest.Game.Rules;
+
+/// <summary>Hits on jelly, and on the locks and oil that shield a piece.</summary>
+sealed class Overlays(Targets targets, Bears bears, BoardEffects effects)
+{
+    const string OilEffect = "Effects/Common/effect_xiaochu_move_oil";
+
+    /// <summary>Hits the jelly of a cell, unless its piece is one that shields it.</summary>
+    public void JellyExplode(Node node)
+    {
+        if (node.Jelly is not { } jelly || (node.Item?.Type is { } type && !LetsHitsThrough(type)))
+            return;
+        effects.Burst($"Effects/Common/effect_xiaochu_jelly{jelly.Layers}", node.Position);
+        node.Jelly = jelly.Peel();
+        if (node.Jelly is not null)
+            return;
+        targets.CollectOverlay(TargetType.Jelly);
+        bears.FreeUncovered();
+    }
+
+    /// <summary>The outermost of a piece's covers takes a hit in its place.</summary>
+    public void HitCover(Item item)
+    {
+        if (item.Node.Lock is not null)
+            LockExplode(item.Node);
+        else if (item.Node.Oil is not null)
+            OilExplode(item.Node);
+        else
+            MovableOilExplode(item);
+    }
+
+    /// <summary>Removes a cell's lock and oil whole.</summary>
+    public void Strip(Node node)
+    {
+        while (node.Lock is not null)
+            LockExplode(node);
+        while (node.Oil is not null)
+            OilExplode(node);
+    }
+
+    static bool LetsHitsThrough(ItemType type) => type.IsFruit() || type.IsButterfly() || type == ItemType.Coconut1Layer;
+
+    void LockExplode(Node node)
+    {
+        effects.Play("Sound/sound_clear_lock");
+        effects.Burst("Effects/Common/effect_xiaochu_lock1", node.Position);
+        node.Lock = node.Lock!.Peel();
+        if (node.Lock is null)
+            targets.CollectOverlay(TargetType.Lock);
+    }
+
+    void OilExplode(Node node)
+    {
+        effects.Play(node.Oil!.Layers > 1 ? "Sound/sound_clear_oil2" : "Sound/sound_clear_oil");
+        effects.Burst(OilEffect, node.Position);
+        node.Oil = node.Oil.Peel();
+        if (node.Oil is null)
+            targets.CollectOverlay(TargetType.Oil);
+    }
+
+    void MovableOilExplode(Item item)
+    {
+        effects.Burst(OilEffect, item.Position);
+        item.MovableOil = item.MovableOil!.Peel();
+    }
+}

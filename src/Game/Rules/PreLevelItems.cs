@@ -1,0 +1,55 @@
+using TessellaQuest.Game.Boards;
+using TessellaQuest.Game.Engine;
+using TessellaQuest.Game.Levels;
+using TessellaQuest.Game.Services;
+
+namespace TessellaQuest.Game.Rules;
+
+/// <summary>Starts play: puts the items that the player chose on the board, and runs the first match search.</summary>
+sealed class PreLevelItems(Board board, Destruction destruction, Cascade cascade, GameServices services)
+{
+    const float AfterItemsSeconds = 0.2f;
+
+    public IEnumerator<Wait> StartGame()
+    {
+        var chosen = services.Profile.TempData.MagicSelectList;
+        List<Item> candidates = [.. board.Items.Where(CanTakeItem)];
+        foreach (var kind in chosen.Take(candidates.Count))
+        {
+            var cookie = board.Stage.Random.Take(candidates);
+            destruction.Plan(cookie, Spend(kind));
+            destruction.Destroy(cookie);
+        }
+
+        if (chosen.Count > 0)
+            yield return Wait.Seconds(AfterItemsSeconds);
+        cascade.FindMatches();
+    }
+
+    /// <summary>A cover would take the hit and swallow the item, and a lesson needs its cells as they are.</summary>
+    bool CanTakeItem(Item item) =>
+        item is { HasUpperLayer: false, Destroying: false }
+        && item.Type.IsCookie()
+        && !board.Level.HelpPointsList.Contains(item.Node.Cell)
+        && !(board.Level.HelpMagic != "" && item.Node.Cell == board.Level.HelpMagicPoint);
+
+    ItemType Spend(int kind)
+    {
+        var profile = services.Profile;
+        switch (kind)
+        {
+            case 0:
+                services.Sdk.Use(Props.PreColRow);
+                profile.GameBeforeItemColRowBreaker--;
+                return board.Stage.Random.Pick([ItemType.Cookie1ColumnBreaker, ItemType.Cookie1RowBreaker]);
+            case 1:
+                services.Sdk.Use(Props.PreBomb);
+                profile.GameBeforeItemBombBreaker--;
+                return ItemType.Cookie1BombBreaker;
+            default:
+                services.Sdk.Use(Props.PreSame);
+                profile.GameBeforeItemRainbow--;
+                return ItemType.CookieRainbow;
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using TessellaQuest.Game.Boards;
+using TessellaQuest.Game.Engine;
+using TessellaQuest.Game.Levels;
+
+namespace TessellaQuest.Game.Rules;
+
+/// <summary>Replaces the plain pieces of a board that has no move. If that was not enough, the next one plants a bomb.</summary>
+sealed class Reshuffle(Board board, ItemFactory pieces, Cascade cascade, BoardEffects effects, IPlayScreen screen)
+{
+    const double SecondReshuffleWithin = 10;
+    const float ShrinkSeconds = 0.8f;
+    const float CrumbsAt = 0.3f;
+    const float RefillAt = 0.85f;
+    const float EndAt = 1.2f;
+
+    double lastNoMatchTime = double.NegativeInfinity;
+
+    public event Action? Completed;
+
+    /// <summary>Starts a reshuffle, unless something still moves or the board does not wait for the player.</summary>
+    public bool TryStart()
+    {
+        if (board.DroppingItem > 0 || board.DestroyingItem > 0)
+            board.Stage.Log.Info("Can't Regenerate Because There some item dropping");
+        if (board.IsBusy || board.State != GameState.WaitUserSwap)
+            return false;
+        board.Work(NoMatchesRegenerate());
+        return true;
+    }
+
+    IEnumerator<Wait> NoMatchesRegenerate()
+    {
+        board.State = GameState.NoMatchesRegenerate;
+        board.MapExitSymbols.ForEach(arrow => arrow.Active = false);
+        effects.Play("Sound/word_shuffling");
+        screen.ShowWord("Textures/word/word_shuffing");
+        if (board.Stage.Time - lastNoMatchTime < SecondReshuffleWithin)
+            PlantBomb();
+        lastNoMatchTime = board.Stage.Time;
+
+        List<Item> taken = [.. board.Items.Where(item => item.Movable && (item.Type.IsCookie() || item.Type.IsButterfly()))];
+        taken.ForEach(Shrink);
+        yield return Wait.Seconds(CrumbsAt);
+
+        foreach (var cookie in taken.Where(item => item.Type.IsCookie()))
+            effects.Burst(ItemArt.Crumbs(cookie.Color), cookie.Position);
+        yield return Wait.Seconds(RefillAt - CrumbsAt);
+
+        foreach (var item in taken)
+        {
+            item.Remove();
+            if (item.Node.Item is null)
+                pieces.InstantiateItem(item.Node, ItemType.CookieRandom).Look.PopIn();
+        }
+
+        yield return Wait.Seconds(EndAt - RefillAt);
+
+        // The level may have been won or lost meanwhile.
+        if (board.State == GameState.NoMatchesRegenerate)
+            board.State = GameState.WaitUserSwap;
+        board.MapExitSymbols.ForEach(arrow => arrow.Active = true);
+        Completed?.Invoke();
+        cascade.FindMatches();
+    }
+
+    static void Shrink(Item item)
+    {
+        item.Destroying = true;
+        item.ScaleTo(0, ShrinkSeconds, Ease.InBack);
+    }
+
+    void PlantBomb()
+    {
+        if (board.Nodes.Where(CanTakeBomb).ToList() is not [_, ..] cells)
+            return;
+        var node = board.Stage.Random.Pick(cells);
+        node.Item?.Remove();
+        pieces.InstantiateItem(node, ItemType.Cookie1BombBreaker);
+    }
+
+    /// <summary>Under a lock or oil the bomb would be no move, and it must not take what the level cannot spare.</summary>
+    bool CanTakeBomb(Node node) =>
+        node is { CanStoreItem: true, Lock: null, Oil: null } && (node.Item is not { } item || CanSpare(item.Type));
+
+    bool CanSpare(ItemType type) => type switch
+    {
+        ItemType.HardStone or ItemType.Cake or ItemType.Factory or ItemType.FireflyBox => false,
+        ItemType.StoneOil => true,
+        _ when type.IsCat() => false,
+        _ when type.IsStone() => !IsWanted(TargetType.Stone),
+        _ when type.IsMoveStaticStone() => !IsWanted(TargetType.MoveStaticStone),
+        _ when type.IsCoconut() => !IsWanted(TargetType.Coconut),
+        _ when type.IsChocolate() => !IsWanted(TargetType.Chocolate),
+        _ => true,
+    };
+
+    bool IsWanted(TargetType type) => board.TargetOf(type) is { Amount: > 0 };
+}

@@ -1,0 +1,66 @@
+using TessellaQuest.Game.Boards;
+using TessellaQuest.Game.Engine;
+
+namespace TessellaQuest.Game.Rules;
+
+/// <summary>At the end of a turn, conveyor roads carry their pieces one cell toward their first cell.</summary>
+sealed class Roads(Board board, Slides slides, Cascade cascade, BoardEffects effects)
+{
+    const float RideSeconds = 0.5f;
+    const float PollSeconds = 0.1f;
+
+    readonly Node[] cells = [.. board.Roads.SelectMany(road => road)];
+    readonly List<Item> riders = [];
+
+    /// <summary>Set by a move or the hammer, and used up by the next turn end.</summary>
+    public bool CanRoadMove { get; set; }
+
+    /// <summary>Whether a piece has ridden in the turn that is now settling; it cannot be swapped until that is over.</summary>
+    public bool IsRiding(Item item) => riders.Contains(item);
+
+    public void Release() => riders.Clear();
+
+    public IEnumerator<Wait> Step()
+    {
+        while (WaitForRoadMove())
+            yield return Cascade.Poll;
+        var allowed = CanRoadMove && cells.Length > 0;
+        CanRoadMove = false;
+        if (!allowed || !CheckRoadMove())
+            yield break;
+
+        riders.AddRange(cells.Select(node => node.Item!));
+        yield return Cascade.Poll;
+
+        // Another routine may have reached the roads in that moment.
+        if (WaitForRoadMove() || !CheckRoadMove())
+            yield break;
+        effects.Audio.PlaySoundRoad();
+        board.Roads.ForEach(RoadMove);
+        yield return Cascade.Poll;
+        while (riders.Exists(static rider => rider.Swapping))
+            yield return Wait.Seconds(PollSeconds);
+        cascade.FindMatches();
+        yield return Wait.Seconds(PollSeconds);
+    }
+
+    bool WaitForRoadMove() => Array.Exists(cells, static node => node.Item is { IsIdle: false });
+
+    /// <summary>One empty cell or immovable piece on any road stops them all.</summary>
+    bool CheckRoadMove() => Array.TrueForAll(cells, static node => node.Item is { Movable: true });
+
+    void RoadMove(Node[] road)
+    {
+        var pieces = Array.ConvertAll(road, node => node.Item!);
+        for (var index = 0; index < road.Length; index++)
+            pieces[index].AttachTo(index > 0 ? road[index - 1] : road[^1]);
+        if (!road.IsClosed())
+        {
+            (pieces[0].LocalPosition, pieces[0].Alpha) = (RoadLayer.Heading(road[^2], road[^1]) * Board.NodeSize, 0);
+            pieces[0].FadeTo(1, RideSeconds / 2);
+        }
+
+        foreach (var piece in pieces)
+            slides.Slide(piece, Vector2.Zero, RideSeconds, Ease.OutBack);
+    }
+}
