@@ -13,12 +13,12 @@ sealed class PaySheet : Sheet
         var well = Content.AddImage("Textures/ui/well", new(0, 88), new(TextWidth + 10, 120));
         var coins = new SceneObject(well) { LocalPosition = new(0, extras.Length > 0 ? 18 : 0) };
         coins.AddIcon("Textures/ui/coin", new(-118, 0), 50);
-        coins.AddLabel($"{product.Coins} coins", TextStyle.Gold, 24, new(26, 2), 225);
+        coins.AddLabel($"{product.Coins:N0} coins", TextStyle.Gold, 24, new(26, 2), 225);
         well.AddLabel(extras, TextStyle.Body, 14, new(0, -30), TextWidth - 20);
 
         Content.AddLabel("No money is charged.", TextStyle.Body, 17, new(0, -6), TextWidth);
         Content.AddParagraph(
-            "This edition takes no payments, so it is yours for free.", TextStyle.Note, 13, new(0, -54), TextWidth);
+            "This edition takes no payments, so it is yours for free.", TextStyle.Note, 13, new(0, -54), 285);
         AddButtons(("Cancel", Tint.Pink, false), ("Confirm", Tint.Green, true));
     }
 
