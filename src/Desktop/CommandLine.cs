@@ -1,5 +1,6 @@
 using System.CommandLine;
 using TessellaQuest.Game.Services;
+using static System.Environment;
 
 namespace TessellaQuest.Desktop;
 
@@ -16,17 +17,18 @@ static class CommandLine
         Folder("--update-folder", "Take updated levels from this folder, from now on.").AcceptExistingOnly();
 
     static readonly Option<long?> Seed = new("--seed") { HelpName = "N", Description = "Seed the game's chance." };
-    static readonly Option<bool> Dev = Switch("--dev", "Show the frame rate, keep the log on, skip the platform layer.");
+    static readonly Option<bool> Dev = Switch("--dev", "Show the frame rate, keep logging, skip the platform layer.");
     static readonly Option<bool> NoSave = Switch("--no-save", "Play a rich profile that is never saved.");
     static readonly Option<bool> NewGame = Switch("--new-game", "Delete the saved profile and start again.");
     static readonly Option<bool> TestLevels = Switch("--test-levels", "Play the test levels, with every booster open.");
-    static readonly Option<bool> TestMode = Switch("--test-mode", "Relax the board's input and allow jumps to a level.");
+    static readonly Option<bool> TestMode = Switch("--test-mode", "Relax the board's input; allow level jumps.");
 
     static string UsualDataFolder => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "TessellaQuest");
+        GetFolderPath(SpecialFolder.ApplicationData, SpecialFolderOption.DoNotVerify), "TessellaQuest");
 
-    /// <summary>Plays as the arguments say and gives the exit code. What keeps the game from running is one line.</summary>
+    /// <summary>
+    /// Plays as the arguments say and gives the exit code. What keeps the game from running is one line.
+    /// </summary>
     public static int Run(string[] arguments, TextWriter output, TextWriter errors, Action<Launch> play)
     {
         var command = new RootCommand("Tessella Quest, a match-3 game.")
@@ -44,7 +46,7 @@ static class CommandLine
 
         try
         {
-            return parsed.Invoke(new InvocationConfiguration { Output = output, EnableDefaultExceptionHandler = false });
+            return parsed.Invoke(new() { Output = output, EnableDefaultExceptionHandler = false });
         }
         catch (IOException error)
         {

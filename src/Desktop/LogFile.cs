@@ -1,6 +1,8 @@
 namespace TessellaQuest.Desktop;
 
-/// <summary>A file of dated lines that stays small: when full, it replaces the one kept before it and starts anew.</summary>
+/// <summary>
+/// A file of dated lines that stays small: when full, it replaces the one kept before it and starts anew.
+/// </summary>
 sealed class LogFile(string path, TimeProvider clock)
 {
     public const int MaxBytes = 256 * 1024;

@@ -51,7 +51,8 @@ public sealed class DrawingTests
     [InlineData(FillMode.Radial, 0.875f)]
     public void AFilledImageCoversItsShareOfTheWidget(FillMode mode, float fill)
     {
-        _ = new Image(new Canvas(stage.Scene, SortingLayer.UI), Panel) { Size = new(200), FillMode = mode, Fill = fill };
+        var canvas = new Canvas(stage.Scene, SortingLayer.UI);
+        _ = new Image(canvas, Panel) { Size = new(200), FillMode = mode, Fill = fill };
 
         var list = stage.Draw();
         var corners = list.Indices.ToArray().Select(index => list.Vertices[index].Position);

@@ -17,7 +17,9 @@ sealed class ClipReader(AudioClip clip, bool loop) : IDisposable
         return frames;
     }
 
-    /// <summary>Fills the frames with left and right samples, and gives their number: fewer once the clip ends.</summary>
+    /// <summary>
+    /// Fills the frames with left and right samples, and gives their number: fewer once the clip ends.
+    /// </summary>
     public int Read(Span<Vector2> frames)
     {
         var filled = 0;

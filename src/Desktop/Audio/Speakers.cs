@@ -5,7 +5,9 @@ using static SDL.SDL3;
 
 namespace TessellaQuest.Desktop.Audio;
 
-/// <summary>The default sound device, which draws on a mixer from a thread of its own. Without one, nothing is heard.</summary>
+/// <summary>
+/// The default sound device, which draws on a mixer from a thread of its own. Without one, nothing is heard.
+/// </summary>
 sealed unsafe class Speakers : IDisposable
 {
     const int BlockFrames = 512;

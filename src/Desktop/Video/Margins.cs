@@ -1,6 +1,8 @@
 namespace TessellaQuest.Desktop.Video;
 
-/// <summary>The wallpaper that fills whatever the picture leaves of the window, with the picture's shadow on it.</summary>
+/// <summary>
+/// The wallpaper that fills whatever the picture leaves of the window, with the picture's shadow on it.
+/// </summary>
 sealed class Margins(Sprite wallpaper)
 {
     /// <summary>In fractions of the picture's width.</summary>

@@ -20,7 +20,9 @@ sealed unsafe class Pixels(SDL_Surface* surface) : IDisposable
 
     public void Premultiply() => Sdl.Check(SDL_PremultiplySurfaceAlpha(Surface, false), "premultiply a picture");
 
-    /// <summary>Makes each pixel the mean of four, which is what linear filtering gives at exactly half the size.</summary>
+    /// <summary>
+    /// Makes each pixel the mean of four, which is what linear filtering gives at exactly half the size.
+    /// </summary>
     public void Halve() => Replace(
         SDL_ScaleSurface(Surface, (Surface->w + 1) / 2, (Surface->h + 1) / 2, SDL_ScaleMode.SDL_SCALEMODE_LINEAR));
 

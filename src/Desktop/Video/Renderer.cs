@@ -118,8 +118,9 @@ sealed unsafe class Renderer : IDisposable
         if (undisturbed is null || new Vector2(undisturbed->w, undisturbed->h) != Size)
         {
             SDL_DestroyTexture(undisturbed);
-            const SDL_TextureAccess target = SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET;
-            undisturbed = Sdl.Check(SDL_CreateTexture(Handle, Pixels.Format, target, (int)Size.X, (int)Size.Y), "ripple");
+            undisturbed = SDL_CreateTexture(
+                Handle, Pixels.Format, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, (int)Size.X, (int)Size.Y);
+            Sdl.Check(undisturbed, "draw the ripple");
             SDL_SetTextureBlendMode(undisturbed, SDL_BlendMode.SDL_BLENDMODE_NONE);
         }
 
@@ -139,8 +140,9 @@ sealed unsafe class Renderer : IDisposable
         fixed (Vertex* corners = vertices)
         fixed (int* order = indices)
         {
-            var drawn = SDL_RenderGeometry(Handle, texture, (SDL_Vertex*)corners, vertices.Length, order, indices.Length);
-            Sdl.Check(drawn, "draw");
+            Sdl.Check(
+                SDL_RenderGeometry(Handle, texture, (SDL_Vertex*)corners, vertices.Length, order, indices.Length),
+                "draw");
         }
     }
 }

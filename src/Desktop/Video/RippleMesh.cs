@@ -1,6 +1,8 @@
 namespace TessellaQuest.Desktop.Video;
 
-/// <summary>A grid over the picture, fine enough to show the waves of a ripple by shifting what its corners sample.</summary>
+/// <summary>
+/// A grid over the picture, fine enough to show the waves of a ripple by shifting what its corners sample.
+/// </summary>
 sealed class RippleMesh
 {
     const int Columns = 36;

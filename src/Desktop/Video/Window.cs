@@ -8,7 +8,9 @@ sealed unsafe class Window : IDisposable
 {
     public const string Title = "Tessella Quest";
 
-    /// <summary>How much of the desktop's height the window takes at first; the rest leaves room for its frame.</summary>
+    /// <summary>
+    /// How much of the desktop's height the window takes at first; the rest leaves room for its frame.
+    /// </summary>
     const float ShareOfDisplay = 0.88f;
 
     const int MinimumSide = 240;

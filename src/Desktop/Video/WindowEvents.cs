@@ -39,7 +39,8 @@ sealed unsafe class WindowEvents
                 CloseRequested = true;
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when next.button.button == SDL_BUTTON_LEFT:
-                input.Send(next.button.down ? PointerPhase.Down : PointerPhase.Up, OnScreen(next.button.x, next.button.y));
+                var phase = next.button.down ? PointerPhase.Down : PointerPhase.Up;
+                input.Send(phase, OnScreen(next.button.x, next.button.y));
                 break;
             case SDL_EVENT_MOUSE_MOTION:
                 input.Send(PointerPhase.Move, OnScreen(next.motion.x, next.motion.y));

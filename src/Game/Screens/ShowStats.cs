@@ -2,7 +2,9 @@ using TessellaQuest.Game.Screens.Framework;
 
 namespace TessellaQuest.Game.Screens;
 
-/// <summary>The frame-rate display. It counts pictures by the wall clock, since the steps always keep their rate.</summary>
+/// <summary>
+/// The frame-rate display. It counts pictures by the wall clock, since the steps always keep their rate.
+/// </summary>
 sealed class ShowStats : Widget
 {
     const float MeasuringSeconds = 0.5f;
