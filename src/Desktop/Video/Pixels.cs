@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -8,6 +9,14 @@ sealed unsafe class Pixels(SDL_Surface* surface) : IDisposable
 {
     /// <summary>Red, green, blue and alpha bytes, in that order.</summary>
     public const SDL_PixelFormat Format = SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
+
+    static Pixels()
+    {
+        // Left to itself, glibc keeps the memory of freed atlases for each thread that decoded one: 60 MB in all.
+        const int MmapThreshold = -3;
+        if (OperatingSystem.IsLinux())
+            _ = SetMallocOption(MmapThreshold, 1 << 20);
+    }
 
     public SDL_Surface* Surface { get; private set; } = surface;
 
@@ -40,6 +49,9 @@ sealed unsafe class Pixels(SDL_Surface* surface) : IDisposable
     }
 
     public void Dispose() => SDL_DestroySurface(Surface);
+
+    [DllImport("libc", EntryPoint = "mallopt")]
+    static extern int SetMallocOption(int option, int value);
 
     void ConvertTo(SDL_PixelFormat format)
     {

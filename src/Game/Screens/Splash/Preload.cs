@@ -14,10 +14,16 @@ sealed class Preload
     public Preload(string resourceList, ResMgr resources, Log log)
     {
         var lines = resourceList.ReplaceLineEndings("\n").Split('\n');
+        var atlases = new HashSet<Atlas>();
         foreach (var line in lines.Where(IsWanted))
         {
+            // Pictures come with their atlas. Queueing each would take a second, at a few loads to a frame.
+            var name = line.Split('.')[0];
+            if (resources.Stage.Resources.Find(name) is Sprite sprite && !atlases.Add(sprite.Atlas))
+                continue;
+
             total++;
-            resources.LoadAsset(line.Split('.')[0], new LoadListener(_ => settled++, () => GiveUp(line)));
+            resources.LoadAsset(name, new LoadListener(_ => settled++, () => GiveUp(line)));
         }
 
         void GiveUp(string line)
