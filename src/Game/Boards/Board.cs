@@ -52,6 +52,9 @@ sealed class Board : SceneObject
     /// <summary>The level was lost to a timebomb, and no continuation has been bought since.</summary>
     public bool TimeBombTimeOver { get; set; }
 
+    /// <summary>The same for a monster that reached the top.</summary>
+    public bool MonsterArrivedTop { get; set; }
+
     /// <summary>Held from a swap or a match search until the turn has settled. It keeps reshuffles off, not input.</summary>
     public bool SwapLock { get; set; }
 

@@ -60,7 +60,7 @@ sealed class LevelEnd(Board board, Cascade cascade, Targets targets, BonusTime b
             board.TimeLeft += ContinuationSeconds;
         if (board.MoveLeft == 0)
             board.MoveLeft = ContinuationMoves;
-        (board.TimeBombTimeOver, continued) = (false, true);
+        (board.TimeBombTimeOver, board.MonsterArrivedTop, continued) = (false, false, true);
     }
 
     public bool TryResume()

@@ -82,7 +82,7 @@ sealed class TurnEnd(TurnEngine engine, Obstacles obstacles, Hints hints, Reshuf
         board.Stage.Log.Info("GameOver! Monster Arrive Top!");
         yield return Wait.Seconds(PauseSeconds);
         arrived.ForEach(monster => board.Run(obstacles.Monsters.Roar(monster)));
-        board.MoveLeft = 0;
+        (board.MoveLeft, board.MonsterArrivedTop) = (0, true);
         yield return Wait.Seconds(PauseSeconds);
     }
 

@@ -9,6 +9,7 @@ static class Templates
     static IEnumerable<(string Path, object Resource)> All =>
     [
         .. BoardTemplates.All,
+        .. LessonTemplates.All,
         .. EffectTemplates.All,
     ];
 

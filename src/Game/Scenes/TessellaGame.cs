@@ -1,6 +1,7 @@
 using TessellaQuest.Game.Screens;
 using TessellaQuest.Game.Screens.Framework;
 using TessellaQuest.Game.Screens.Map;
+using TessellaQuest.Game.Screens.Play;
 using TessellaQuest.Game.Screens.Splash;
 using TessellaQuest.Game.Services;
 
@@ -24,8 +25,7 @@ sealed class TessellaGame
 
         Stage.Scenes.Register(SceneNames.Splash, scene => _ = new UISplash(scene, Services));
         Stage.Scenes.Register(SceneNames.LevelSelect, BuildMap);
-
-        Stage.Scenes.Register(SceneNames.Play, _ => { });
+        Stage.Scenes.Register(SceneNames.Play, scene => _ = new PlayScreen(scene, Services, Panels));
         Stage.Scenes.Load(SceneNames.Splash);
     }
 

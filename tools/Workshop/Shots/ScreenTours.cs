@@ -25,6 +25,18 @@ static class ScreenTours
             ["offer-0499"] = game => OverMap(game, UIType.Discount0499),
             ["offer-1999"] = game => OverMap(game, UIType.Discount1999),
             ["offer-4999"] = game => OverMap(game, UIType.Discount4999),
+            ["banner"] = PlayTours.Banner,
+            ["swap-lesson"] = game => PlayTours.Lesson(game, booster: false),
+            ["booster-lesson"] = game => PlayTours.Lesson(game, booster: true),
+            ["booster"] = game => PlayTours.Click(game, "Booster Hammer"),
+            ["buy-booster"] = game => PlayTours.Click(game, "Booster Bomb"),
+            ["pause"] = game => PlayTours.Click(game, "ButtonPause"),
+            ["out-of-moves"] = PlayTours.OutOfMoves,
+            ["out-of-time"] = PlayTours.OutOfTime,
+            ["timebomb"] = PlayTours.Timebomb,
+            ["failed"] = PlayTours.Failed,
+            ["bonus-time"] = PlayTours.BonusTime,
+            ["win"] = PlayTours.Win,
         };
 
     static void OpenMap(HeadlessGame game, int reached)
