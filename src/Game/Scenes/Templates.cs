@@ -1,4 +1,5 @@
 using TessellaQuest.Game.Scenes.Effects;
+using TessellaQuest.Game.Scenes.Scenery;
 
 namespace TessellaQuest.Game.Scenes;
 
@@ -11,6 +12,7 @@ static class Templates
         .. BoardTemplates.All,
         .. LessonTemplates.All,
         .. EffectTemplates.All,
+        .. SceneryTemplates.All,
     ];
 
     /// <summary>The paths as the resource list gives them, with an extension that tells their kind.</summary>
