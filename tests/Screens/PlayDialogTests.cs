@@ -77,6 +77,20 @@ public sealed class PlayDialogTests
     }
 
     [Fact]
+    public void AMonsterIsBlamedForItsOwnLossAlone()
+    {
+        var draft = Player.Draft();
+        draft[1, 5].Piece = ItemType.Monster;
+        var game = Player.Start(draft);
+        game.PlayToTheEnd();
+        Assert.Contains("monster", game.TextOf(game.WaitFor<UIOutOfMove>()));
+
+        game.ClickAndWait("ButtonBuy");
+        game.PlayToTheEnd();
+        Assert.Contains("You have no moves left.", game.TextOf(game.WaitFor<UIOutOfMove>()));
+    }
+
+    [Fact]
     public void APlayerShortOfCoinsBuysSomeAndComesBackToTheDialog()
     {
         var game = Player.Start(Player.Draft(moves: 1));

@@ -18,22 +18,26 @@ sealed class UIOutOfMove : ExPanel
     readonly DialogFrame frame;
     readonly Image picture;
     readonly Label reason;
+    readonly SceneObject targets;
     readonly Label offer;
     readonly BuyButton buy;
     readonly VideoButton video;
+    TargetIcon[] stillToCollect = [];
     int outOfMoveTime;
 
     public UIOutOfMove(GameServices services, UIManager panels, LevelPlay play, LevelExit exit) : base(panels.CanvasUI2)
     {
         (this.services, this.panels, this.play, this.exit) = (services, panels, play, exit);
-        frame = new DialogFrame(Content, "", new(410, 510));
+        frame = new DialogFrame(Content, "", new(410, 590)) { LocalPosition = new(0, -22) };
         frame.AddCloseButton(services, OnClose);
-        picture = frame.AddShowpiece("Textures/ui/more_moves", new(0, 122), 170);
-        reason = frame.AddLabel("", TextStyle.Note, 14, new(0, 14));
-        offer = frame.AddParagraph("", TextStyle.Body, 16, new(0, -34), width: 330);
-        buy = new BuyButton(frame, services, "Play on", 310, OnBuy) { LocalPosition = new(0, -114) };
+        picture = frame.AddShowpiece("Textures/ui/more_moves", new(0, 176), 160);
+        reason = frame.AddLabel("", TextStyle.Note, 14, new(0, 78));
+        frame.AddImage("Textures/ui/well", new(0, 8), new(334, 92));
+        targets = new SceneObject(frame) { LocalPosition = new(0, 17) };
+        offer = frame.AddParagraph("", TextStyle.Body, 15, new(0, -77), width: 330);
+        buy = new BuyButton(frame, services, "Play on", 310, OnBuy) { LocalPosition = new(0, -154) };
         buy.Pulse();
-        video = new VideoButton(frame, services, Props.VideoOutMove, 160, small: true) { LocalPosition = new(0, -184) };
+        video = new VideoButton(frame, services, Props.VideoOutMove, 160, small: true) { LocalPosition = new(0, -222) };
         _ = new CoinPill(Content, services, OpenStore) { LocalPosition = new(0, CoinPill.AboveDialog) };
     }
 
@@ -42,7 +46,7 @@ sealed class UIOutOfMove : ExPanel
         (true, true) => "Carry on with 20 more seconds and 5 more moves!",
         (true, false) => "Carry on with 20 more seconds!",
         (false, true) => "Carry on with 5 more moves!",
-        (false, false) => "Clear it away and carry on with the moves you have!",
+        (false, false) => "Carry on with the moves you have left!",
     };
 
     public void Show(Loss loss) => After(ShowDelay, () => Present(loss));
@@ -51,6 +55,8 @@ sealed class UIOutOfMove : ExPanel
     {
         (frame.Title.Text, reason.Text, offer.Text) = (loss.Title, loss.Reason, Offer);
         picture.Show(loss.Picture);
+        Array.ForEach(stillToCollect, icon => icon.Destroy());
+        stillToCollect = TargetIcon.Row(targets, play.Board.Level.GameTargetData, 48, 72, 316);
         buy.Price = outOfMoveTime++ switch { 0 => Price.OutOfMove1, 1 => Price.OutOfMove2, _ => Price.OutOfMove3 };
         video.Refresh();
         SlideIn(SlideInTime);
