@@ -24,10 +24,11 @@ sealed class PlayScreen : SceneObject, IPlayScreen
     public PlayScreen(SceneObject parent, GameServices services, UIManager panels) : base(parent)
     {
         (this.services, this.panels) = (services, panels);
+        var level = services.LevelLoader.Current;
+        _ = new Picture(this, Chapters.OfLevel(level.Level).Backdrop) { Layer = SortingLayer.Background };
         Play = new LevelPlay(this, services, this);
         exit = new LevelExit(services);
 
-        var level = Play.Board.Level;
         canvas = new Canvas(this, SortingLayer.UI, BarOrder);
         top = new UITop(canvas, services, Play.Board, ShowPause);
         Targets = new UITarget(top.Tray, level.GameTargetData);
