@@ -57,7 +57,12 @@ public sealed class DrawList
         if (batches is not [.., var last] || last.Atlas != sprite?.Atlas || last.Clip != Clip)
             batches.Add(new Batch(sprite?.Atlas, Clip, indices.Count, 0));
         for (var corner = 2; corner < corners.Length; corner++)
-            indices.AddRange([first, first + corner - 1, first + corner]);
+        {
+            indices.Add(first);
+            indices.Add(first + corner - 1);
+            indices.Add(first + corner);
+        }
+
         batches[^1] = batches[^1] with { IndexCount = indices.Count - batches[^1].FirstIndex };
     }
 
