@@ -29,8 +29,8 @@ static class FlightEffects
     static readonly Emitter[] CometHead =
     [
         Glitter(18, Tints.Gold, Color.White, Tints.Pink),
-        Halo(2, Tints.Gold),
-        new(Art.Star) { Size = 0.8f, Life = 0.1f, Loops = true, Spin = -720, OverLife = Steady },
+        Halo(1.7f, Tints.Flame),
+        new(Art.Sparkle) { Size = 1.1f, Life = 0.15f, Loops = true, Spin = -600, OverLife = Steady },
     ];
 
     /// <summary>Charge on its way to the ring.</summary>
