@@ -17,10 +17,10 @@ static class BlastEffects
     public static readonly Template ColumnBeam = Beam(90);
 
     public static readonly Template Bomb = Effect(
-        Flash(6, Tints.Flame.Faded(0.8f)),
+        Flash(6, Tints.Flame.Faded(0.6f)),
         Shock(5.6f * Cell, Tints.Gold) with { Sprite = Art.Folder + "diamond", Life = 0.55f },
         Smoke(9, 2, Tints.Cream, Color.Hex(0xffc890)) with { Delay = 0.04f, Size = (0.9f, 1.4f) },
-        Shock(7, Color.White) with { Life = 0.35f },
+        Shock(7, Tints.Cream.Faded(0.8f)) with { Life = 0.35f },
         Bang(4.4f) with { Life = 0.32f },
         Sparks(12, 3, Tints.Gold, Color.White),
         Sparkles(8, 2.8f, Tints.Gold, Tints.Flame));

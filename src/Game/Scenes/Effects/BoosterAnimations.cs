@@ -12,9 +12,6 @@ static class BoosterAnimations
     const float WandHit = 0.85f;
     const float WandEnd = 1.8f;
 
-    /// <summary>Above the bars and the flights, which a tool on the top row would otherwise duck behind.</summary>
-    const int Order = 12;
-
     /// <summary>From the knob of the hammer's or the wand's handle to the centre of its picture.</summary>
     static readonly Vector2 FromGrip = new(0.43f, 0.49f);
 
@@ -66,7 +63,10 @@ static class BoosterAnimations
     static readonly Emitter[] BombGlow = [Halo(3, Tints.Flame)];
 
     static readonly Emitter[] WandTip =
-        [Sparkles(8, 0.8f, Tints.Rainbow) with { Loops = true, Radius = 0.4f, Size = (0.2f, 0.35f) }];
+    [
+        Halo(2.2f, Color.White) with { Blend = Blend.Normal },
+        Sparkles(8, 0.8f, Tints.Rainbow) with { Loops = true, Radius = 0.4f, Size = (0.2f, 0.35f) },
+    ];
 
     static readonly Emitter[] Spell =
     [
@@ -105,15 +105,15 @@ static class BoosterAnimations
     {
         var root = Root(parent);
         _ = new ParticleEffect(root, Spell);
-        var wand = Hold(root, "Textures/ui/booster_same", grip: new Vector2(-1.45f, 0.3f), scale: 1.6f, WandWave);
-        _ = new ParticleEffect(wand, WandTip) { LocalPosition = new(0.17f, 0.13f) };
+        var wand = Hold(root, "Textures/ui/booster_same", grip: new Vector2(-1.8f, 0.4f), scale: 2, WandWave);
+        _ = new ParticleEffect(wand, WandTip) { LocalPosition = new(0.17f, 0.13f), Order = -1 };
         root.DestroyAfter(WandEnd);
         return root;
     }
 
     static SceneObject Root(SceneObject parent)
     {
-        var root = new SceneObject(parent) { Layer = SortingLayer.UI, Order = Order };
+        var root = new SceneObject(parent);
 
         // Once placed, it works from the side of the board's middle, so that it never leaves the picture.
         root.After(0, () => root.Scale = new Vector2(root.Position.X < 0 ? -1 : 1, 1));

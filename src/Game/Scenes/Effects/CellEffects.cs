@@ -48,9 +48,9 @@ static class CellEffects
         },
         new Emitter(Art.Folder + "mote")
         {
-            Count = 4,
+            Count = 3,
             Area = new(1, 0),
-            Size = (0.18f, 0.3f),
+            Size = (0.14f, 0.24f),
             Life = (1, 1.4f),
             Delay = (0, 1.2f),
             Loops = true,

@@ -84,7 +84,7 @@ static class ObstacleEffects
         3 => Effect(Splat(Tints.Pink), Splash(JellyDrop, 6, 0.45f), Sprinkles(8), Knocked(Strawberry, 0.45f)),
         2 => Effect(Splat(Tints.Cream), Splash(CreamDrop, 9, 0.55f), Knocked(Strawberry, 0.45f)),
         _ => Effect(
-            Shock(13, Tints.Pink.Faded(0.7f)) with { Life = 0.7f },
+            Shock(10, Tints.Pink.Faded(0.35f)) with { Life = 0.7f },
             Smoke(5, 1.9f, Tints.Cream, Color.Hex(0xffc2dc)),
             Splash(CreamDrop, 8, 0.7f) with { Speed = (8, 18) },
             Far(Sprinkles(16)),

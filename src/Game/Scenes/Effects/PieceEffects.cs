@@ -26,7 +26,7 @@ static class PieceEffects
         Debris(Art.Folder + "cog", 7, 0.85f) with { Speed = (4, 8), Toss = (4, 6), Life = (0.8f, 1) });
 
     public static Template Crumbs(int color) => Effect(
-        Flash(2.1f, Tints.Rainbow[color]) with { Life = 0.35f },
+        Flash(2, Tints.Rainbow[color].Faded(0.75f)) with { Life = 0.35f },
         Shock(1.9f, Tints.Rainbow[color]) with { Delay = 0.06f },
         Debris(Art.Crumb, 5, 0.25f) with { Delay = Crumbling },
         Debris($"{Art.Folder}shard{color}", 5, 0.62f) with { Delay = Crumbling },

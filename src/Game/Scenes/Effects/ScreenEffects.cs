@@ -1,3 +1,4 @@
+using TessellaQuest.Game.Services;
 using static TessellaQuest.Game.Scenes.Effects.Recipes;
 
 namespace TessellaQuest.Game.Scenes.Effects;
@@ -10,21 +11,21 @@ static class ScreenEffects
 
     /// <summary>Behind a word of praise.</summary>
     public static readonly Template Praise = Effect(
-        Flash(10, Tints.Gold.Faded(0.55f)) with { Height = 3.6f, Life = 1.3f },
-        Confetti(26) with
+        Flash(14, Tints.Gold.Faded(0.7f)) with { Height = 5.5f, Life = 1.4f },
+        Confetti(36) with
         {
-            Area = new(5, 0.4f),
+            Area = new(8, 0.6f),
             Life = (1.1f, 1.6f),
-            Speed = (4, 9),
+            Speed = (6, 12),
             Drag = 3.5f,
             Toss = 1,
             Gravity = 3.5f,
         },
-        Debris(Art.Star, 8, 0.65f) with { Area = new(5, 0), Speed = (5, 9), Toss = 2, Gravity = 7, Life = 1 },
+        Debris(Art.Star, 10, 0.8f) with { Area = new(7, 0), Speed = (7, 11), Toss = 2, Gravity = 7, Life = 1 },
         new Emitter(Art.Sparkle)
         {
-            Count = 14,
-            Area = new(9.5f, 2.6f),
+            Count = 22,
+            Area = new(12, 4),
             Delay = (0.2f, 1.1f),
             Size = (0.5f, 0.95f),
             OverLife = Twinkle,
@@ -113,6 +114,7 @@ static class ScreenEffects
 
     static readonly Emitter[] CoinShower =
     [
+        new(Art.Glow) { Size = 9, Life = RewardTime, Colors = [Color.Hex(0x3a1860)], OverLife = Steady },
         Shine(8, Tints.Gold) with { Life = RewardTime, Spin = -30 },
         Debris(Art.Coin, 18, 1.05f) with
         {
@@ -137,7 +139,7 @@ static class ScreenEffects
     {
         var shower = new ParticleEffect(parent, CoinShower) { Layer = SortingLayer.Overlay };
         new Animator(shower, Reward).Play(Pop);
-        _ = new Label(shower, "Fonts/heavy", "+30")
+        _ = new Label(shower, "Fonts/heavy", $"+{CoinAward.WatchVideo}")
         {
             Size = 36,
             Color = Color.Hex(0xffe36b),
