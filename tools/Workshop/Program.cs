@@ -1,4 +1,5 @@
 using System.CommandLine;
+using TessellaQuest.Workshop.Autoplay;
 using TessellaQuest.Workshop.Design;
 using TessellaQuest.Workshop.Levels;
 using TessellaQuest.Workshop.Shots;
@@ -6,6 +7,7 @@ using TessellaQuest.Workshop.Shots;
 var workshop = new RootCommand("Tools for the developers of Tessella Quest.")
 {
     CheckCommand.Create(),
+    AutoplayCommand.Create(),
     ShotCommand.Create(),
     BundleCommand.Create(),
     DesignCommand.Create(),

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.CommandLine.Parsing;
 using TessellaQuest.Game.Levels;
 using TessellaQuest.Workshop.Headless;
 using TessellaQuest.Workshop.Levels;
@@ -20,12 +19,8 @@ static class ShotCommand
 
     static readonly Option<int?> Level = new("--level") { Description = "The level to show." };
 
-    static readonly Option<(int First, int Last)?> Levels = new("--levels")
-    {
-        HelpName = "A-B",
-        Description = "A run of levels, one picture each.",
-        CustomParser = result => Pair(result, '-'),
-    };
+    static readonly Option<(int First, int Last)?> Levels =
+        Arguments.Range("--levels", "A run of levels, one picture each.");
 
     static readonly Option<string> Dir = new("--dir") { Description = "A folder of levels, if not the built-in one." };
     static readonly Option<long?> Seed = new("--seed") { Description = "Seeds the game's chance." };
@@ -35,7 +30,7 @@ static class ShotCommand
     {
         HelpName = "WxH",
         Description = "The window's size; 540x960 if not given.",
-        CustomParser = result => Pair(result, 'x'),
+        CustomParser = result => Arguments.Pair(result, 'x'),
     };
 
     static readonly Option<string> Out = new("--out")
@@ -80,9 +75,9 @@ static class ShotCommand
     {
         if (line.GetValue(Screen) is { } screen)
             return [(path, Showing(screen, line))];
-        if (line.GetValue(Levels) is not var (first, last))
+        if (line.GetValue(Levels) is not { } levels)
             return [(path, Playing(line.GetValue(Level)!.Value, line))];
-        return Enumerable.Range(first, Math.Max(0, last - first + 1))
+        return Arguments.Numbers(levels)
             .Select(level => (Path.Combine(path, $"level_{level:000}.png"), Playing(level, line)));
     }
 
@@ -104,14 +99,5 @@ static class ShotCommand
         game.StartLevel(level);
         game.Run(line.GetValue(At) ?? FirstSight);
         return game;
-    }
-
-    static (int, int)? Pair(ArgumentResult result, char separator)
-    {
-        var numbers = result.Tokens[0].Value.Split(separator).Select(part => int.TryParse(part, out var n) ? n : 0);
-        if (numbers.ToArray() is [> 0 and var first, > 0 and var second])
-            return (first, second);
-        result.AddError($"{result.Tokens[0].Value} is not two positive numbers with '{separator}' between them.");
-        return null;
     }
 }

@@ -1,0 +1,113 @@
+using TessellaQuest.Game.Boards;
+using TessellaQuest.Game.Levels;
+using TessellaQuest.Game.Rules;
+using TessellaQuest.Game.Screens.Play;
+using TessellaQuest.Workshop.Headless;
+
+namespace TessellaQuest.Workshop.Autoplay;
+
+/// <summary>Watches one automatic game on the real, headless game, and says how it ended.</summary>
+sealed class Referee
+{
+    const double StallSeconds = 120;
+    const double LongestGameSeconds = 3600;
+    const float DialogPollSeconds = 0.25f;
+    const int MonkeyStock = 999;
+    const int MonkeyCoins = 99_999;
+
+    readonly HeadlessGame game;
+    readonly LevelPlay play;
+    readonly Board board;
+    readonly IPlayer player;
+    double aliveAt;
+    bool wasAtRest;
+    int spent;
+
+    Referee(HeadlessGame game, int level, long seed, bool monkey)
+    {
+        this.game = game;
+        var chance = new Chance(seed * 7919 + level);
+
+        // A lesson shows only on the level reached, and may make the player use a booster.
+        game.Profile.LevelProgress = monkey ? level : level + 1;
+        if (monkey)
+            Equip(chance);
+        game.StartLevel(level);
+        play = game.Find<LevelPlay>();
+        board = play.Board;
+        player = monkey ? new Monkey(game, play, chance) : new SensiblePlayer(game, play, chance);
+    }
+
+    /// <param name="levels">Played in place of the built-in levels.</param>
+    public static Outcome Play(ILevelSource? levels, int level, long seed, bool monkey = false)
+    {
+        var game = new HeadlessGame(seed, levels);
+        try
+        {
+            return new Referee(game, level, seed, monkey).Watch();
+        }
+        catch (Exception error)
+        {
+            var fault = error is LevelException ? error.Message : error.ToString();
+            return new Outcome(Result.Error, game.Stage.Time, 0, fault);
+        }
+    }
+
+    void Equip(Chance chance)
+    {
+        var profile = game.Profile;
+        profile.CoinCount = MonkeyCoins;
+        profile.SingleBoosterCount = profile.BombBoosterCount = profile.SameBoosterCount = MonkeyStock;
+        profile.GameBeforeItemColRowBreaker = profile.GameBeforeItemBombBreaker = profile.GameBeforeItemRainbow = 1;
+        profile.TempData.MagicSelectList.AddRange(Enumerable.Range(0, 3).Where(_ => chance.Range(0, 3) == 0));
+    }
+
+    Outcome Watch()
+    {
+        while (game.Stage.Time - aliveAt < StallSeconds && game.Stage.Time < LongestGameSeconds)
+        {
+            Observe();
+            if (board.State is not (GameState.GameWin or GameState.GameFailed))
+                player.Act();
+            else if (AwaitDialog() is { } result)
+                return new Outcome(result, game.Stage.Time, spent);
+        }
+
+        return new Outcome(Result.Stall, game.Stage.Time, spent, Describe());
+    }
+
+    void Observe()
+    {
+        if (board.State == GameState.WaitUserSwap && !board.IsLevelComplete())
+            spent = board.TimeMode ? board.Level.TimeTotal - board.TimeLeft : board.Level.Moves - board.MoveLeft;
+
+        var cameToRest = play.IsAtRest && !wasAtRest;
+        wasAtRest = play.IsAtRest;
+        if (cameToRest)
+            RestCheck.Verify(board);
+
+        // A long cascade is no stall, since moves are taken during it. Looking for one is slow, and seldom needed.
+        var isOpen = board is { State: GameState.WaitUserSwap, MoveLeft: > 0 };
+        if (isOpen && game.Stage.Time - aliveAt > 1 && (board.DestroyingItem > 0 || (wasAtRest && Moves.On(play).Count > 0)))
+            aliveAt = game.Stage.Time;
+    }
+
+    Result? AwaitDialog()
+    {
+        game.Run(DialogPollSeconds);
+        if (board.State == GameState.GameWin)
+            return game.Shows<UIWin>() ? Result.Win : null;
+        if (!game.Shows<UIOutOfMove>())
+            return null;
+        if (board.IsLevelComplete())
+            throw new InvalidOperationException("The level is lost although its targets are done.");
+        aliveAt = game.Stage.Time;
+        return player.Continues() ? null : Result.Loss;
+    }
+
+    string Describe() =>
+        $"{board.State} with {board.MoveLeft} moves, {Moves.On(play).Count} of them possible; "
+        + $"dropping {board.DroppingItem}, destroying {board.DestroyingItem}, swapping {board.SwappingItem}, "
+        + $"flying {board.FlyingItem}, working {board.RunningWork}, second bombs {board.SecondBombs.Count}, "
+        + $"resolving {play.Engine.Cascade.Resolving}, settling {play.Engine.Cascade.MatchCount}";
+}

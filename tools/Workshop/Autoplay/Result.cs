@@ -1,0 +1,10 @@
+namespace TessellaQuest.Workshop.Autoplay;
+
+/// <summary>How an automatic game ended.</summary>
+enum Result
+{
+    Win,
+    Loss,
+    Stall,
+    Error,
+}
