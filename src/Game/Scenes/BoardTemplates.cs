@@ -1,15 +1,16 @@
+using TessellaQuest.Game.Boards;
+using TessellaQuest.Game.Levels;
+
 namespace TessellaQuest.Game.Scenes;
 
 /// <summary>The things on the board whose pictures move by themselves.</summary>
 static class BoardTemplates
 {
     /// <summary>World units to one unit of the board's drawings, which have a hundred to a cell.</summary>
-    public const float DrawingUnit = 0.013f;
+    public const float DrawingUnit = Board.NodeSize / 100;
 
     /// <summary>The folder of the sprites that are only ever seen as part of something that moves.</summary>
     public const string Parts = "Textures/kinemo/";
-
-    public const int Colors = 6;
 
     const string MonsterSprite = "Prefabs/Items/CW_mmc";
     const float WingBeatSeconds = 0.2f;
@@ -72,7 +73,7 @@ static class BoardTemplates
     {
         var controller = new AnimatorController();
         var flutter = new Motion { Y = Swing(-0.03f, 0.03f, 1, WingBeatSeconds) };
-        for (var index = 0; index < Colors; index++)
+        for (var index = 0; index < ItemTypes.Colors; index++)
         {
             var (half, shut) = ($"{Parts}fish{index}_half", $"{Parts}fish{index}_shut");
             controller[$"FishAnim{index}"] = new(WingBeatSeconds, flutter)

@@ -1,3 +1,4 @@
+using TessellaQuest.Game.Levels;
 using static TessellaQuest.Game.Scenes.BoardTemplates;
 
 namespace TessellaQuest.Game.Scenes;
@@ -45,7 +46,7 @@ static class SymbolSkeleton
     public static SkeletonData Build()
     {
         var skins = new Dictionary<string, Bone[]> { ["same"] = Rainbow() };
-        for (var index = 0; index < Colors; index++)
+        for (var index = 0; index < ItemTypes.Colors; index++)
         {
             skins[$"row{index}"] = LineBreaker($"row{index}", angle: 0);
             skins[$"col{index}"] = LineBreaker($"col{index}", angle: 90);
