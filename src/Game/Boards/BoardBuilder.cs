@@ -100,10 +100,12 @@ sealed class BoardBuilder(Board board, ItemFactory factory)
         }
 
         var isLying = bear.Rows < bear.Columns;
-        var picture = new Picture(board, "Prefabs/JellyBear/jellybear")
+        var width = Math.Min(bear.Rows, bear.Columns);
+        var sprite = width > 1 ? "Prefabs/JellyBear/jellybear_large" : "Prefabs/JellyBear/jellybear";
+        var picture = new Picture(board, sprite)
         {
             LocalPosition = (covered[0]!.LocalPosition + covered[^1]!.LocalPosition) / 2,
-            Scale = new Vector2(Math.Min(bear.Rows, bear.Columns)),
+            Scale = new Vector2(width),
             Rotation = isLying ? 90 : 0,
             Order = SortingOrders.Bear,
         };
