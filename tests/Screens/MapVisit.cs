@@ -3,7 +3,6 @@ using TessellaQuest.Game.Screens.Framework;
 using TessellaQuest.Game.Screens.Map;
 using TessellaQuest.Game.Screens.Shop;
 using TessellaQuest.Game.Services;
-using TessellaQuest.Tests.Levels;
 using TessellaQuest.Workshop.Headless;
 using TessellaQuest.Workshop.Levels;
 
@@ -13,8 +12,8 @@ namespace TessellaQuest.Tests.Screens;
 static class MapVisit
 {
     /// <summary>Every level is the same small board, which offers the bomb alone as a pre-level item.</summary>
-    public static ILevelSource Levels { get; } =
-        new LevelTexts(Load.Text(top: "[magic_select]beforebombbomb,[magic_select]"));
+    public static ILevelSource Levels { get; } = LevelWriter.Write(
+        new LevelDraft(6, 6) { Targets = { new(TargetType.Cookie, 999, Color: 1) }, Offers = { 1 } });
 
     extension(HeadlessGame game)
     {

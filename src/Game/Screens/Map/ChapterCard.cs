@@ -35,6 +35,7 @@ sealed class ChapterCard : SceneObject
 
         var play = new TextButton(this, services, isOpen ? "Play" : "Locked", Tint.Green, 190, onOpen)
         {
+            Name = $"ButtonChapter{chapter + 1}",
             LocalPosition = new(0, -290),
             Interactable = isOpen,
         };
