@@ -22,6 +22,8 @@ sealed class ChapterCard : SceneObject
             Interactable = isOpen,
         };
         button.Clicked += onOpen;
+        var picture = ChapterPicture.Take(services, Chapters.All[chapter]);
+        picture.SetParent(new SceneObject(button) { Scale = Canvas.WorldScale });
         if (!isOpen)
             AddLockCover(button);
 
@@ -45,6 +47,7 @@ sealed class ChapterCard : SceneObject
 
     static void AddLockCover(SceneObject picture)
     {
+        picture.AddImage("Textures/map/lock_cover");
         picture.AddIcon("Textures/ui/padlock", default, 84);
     }
 

@@ -8,6 +8,7 @@ sealed class ChapterTitle : Image
     public ChapterTitle(SceneObject parent, int chapter) : base(parent, "Textures/ui/ribbon")
     {
         Size = Size with { X = 400 };
-        this.AddLabel($"Chapter {chapter + 1}", TextStyle.Title, 23, new(0, 7), maxWidth: 290);
+        this.AddLabel($"Chapter {chapter + 1}", TextStyle.Gold, 15, new(0, 48));
+        this.AddLabel(Chapters.All[chapter].Name, TextStyle.Title, 23, new(0, 7), maxWidth: 290);
     }
 }

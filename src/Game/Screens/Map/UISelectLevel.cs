@@ -53,6 +53,8 @@ sealed class UISelectLevel : Behaviour
         for (var chapter = 0; chapter < pager.Pages.Count; chapter++)
             _ = new ChapterCard(pager.Pages[chapter], services, chapter, OpenChapter);
 
+        var backdrop = new ChapterBackdrop(this, first);
+        pager.Turned += () => backdrop.FadeTo(pager.Current);
         return pager;
     }
 

@@ -1,4 +1,5 @@
 using TessellaQuest.Game.Screens.Framework;
+using TessellaQuest.Game.Screens.Map;
 using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Screens.Splash;
@@ -20,6 +21,7 @@ sealed class UISplash : Behaviour
         this.services = services;
         Stage.Log.Enabled &= services.Options.InEditor;
         Stage.Camera.Ripple = new Ripple(Stage);
+        new SceneObject(this) { Layer = SortingLayer.Background }.Instantiate("Prefabs/Scenery/Splash");
 
         var canvas = new Canvas(this, SortingLayer.UI);
         new Animator(canvas.AddImage("Textures/ui/logo", new(0, 222)), UIAnimators.Ornament).Play("Float");
@@ -72,8 +74,15 @@ sealed class UISplash : Behaviour
             return;
 
         preload = null;
+        WarmAnimationPool();
         services.Profile.LoadedResources = true;
         After(StartButtonDelay, ShowStartButton);
+    }
+
+    void WarmAnimationPool()
+    {
+        foreach (var chapter in Chapters.All)
+            services.Kinemo.Recircle(ChapterPicture.Take(services, chapter));
     }
 
     void ShowStartButton() => (startButton.Active, loadBar.Active) = (true, false);
