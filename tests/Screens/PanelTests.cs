@@ -52,7 +52,8 @@ public sealed class PanelTests
     [InlineData("Discount0499", "salespack1.0499", "10,000 ×2 ×1", "$4.99")]
     [InlineData("Discount1999", "salespack2.1999", "50,000 ×5 ×5", "$19.99")]
     [InlineData("Discount4999", "salespack3.4999", "160,000 ×10 ×10", "$49.99")]
-    public void AnOfferShowsItsPackStartsOnePurchaseAndGoesWhenThatIsPaid(string type, string id, string goods, string price)
+    public void AnOfferShowsItsPackStartsOnePurchaseAndGoesWhenThatIsPaid(
+        string type, string id, string goods, string price)
     {
         var offer = Open(Enum.Parse<UIType>(type));
         Assert.Contains(goods, game.TextOf(offer));

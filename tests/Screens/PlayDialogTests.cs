@@ -58,7 +58,8 @@ public sealed class PlayDialogTests
     [InlineData(1, 0, 5, "with 5 more moves")]
     [InlineData(10, 200, 9, "with 20 more seconds!")]
     [InlineData(1, 200, 5, "with 20 more seconds and 5 more moves")]
-    public void AfterATimebombThePlayerGetsWhatWasOfferedAndPlaysOn(int moves, int seconds, int movesAfter, string offer)
+    public void AfterATimebombThePlayerGetsWhatWasOfferedAndPlaysOn(
+        int moves, int seconds, int movesAfter, string offer)
     {
         var draft = Player.Draft(moves);
         draft.Seconds = seconds;

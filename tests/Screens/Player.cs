@@ -35,7 +35,8 @@ static class Player
         public Vector2 At(int row, int column) => game.Board.GetNode(row, column)!.Position;
 
         /// <summary>All that is written on an object, apart by blanks.</summary>
-        public string TextOf(SceneObject shown) => string.Join(' ', game.FindAll<Label>(shown).Select(label => label.Text));
+        public string TextOf(SceneObject shown) =>
+            string.Join(' ', game.FindAll<Label>(shown).Select(label => label.Text));
 
         public T WaitFor<T>()
         {

@@ -22,7 +22,7 @@ sealed class DialogFrame : Image
 
     public Label Title { get; }
 
-    /// <summary>A picture that floats before slowly turning rays, which stay under the ribbon and off the crust.</summary>
+    /// <summary>A picture that floats before slowly turning rays, which stay on the cream.</summary>
     public Image AddShowpiece(string path, Vector2 at, float side)
     {
         new Animator(cream.AddIcon("Textures/ui/rays", at, 130 + side), UIAnimators.Ornament).Play("Turn");

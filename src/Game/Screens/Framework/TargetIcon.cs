@@ -34,7 +34,7 @@ sealed class TargetIcon : SceneObject
     /// <summary>The amount that shows.</summary>
     public int Amount { get; private set; }
 
-    /// <summary>One icon for each target, in a row about the parent's position; shrunk if it would be too wide.</summary>
+    /// <summary>One icon for each target, in a row about the parent's position, shrunk to fit.</summary>
     public static TargetIcon[] Row(
         SceneObject parent, IReadOnlyList<GameTarget> targets, float iconSize, float pitch, float maxWidth = 340)
     {

@@ -33,7 +33,7 @@ sealed class UIManager(GameServices services)
 
     public SceneObject? GetPanel(UIType type) => panels.GetValueOrDefault(type);
 
-    /// <summary>Forgets the open panel of a type. One that is not destroyed stays on screen to play itself out.</summary>
+    /// <summary>Forgets the open panel of a type. Unless destroyed, it stays on screen to play itself out.</summary>
     public void HidePanel(UIType type, bool destroy)
     {
         if (panels.Remove(type, out var panel) && destroy)

@@ -9,8 +9,8 @@ namespace TessellaQuest.Game.Screens.Play;
 /// <summary>The row of booster buttons, of which at most one is selected.</summary>
 sealed class Booster : Behaviour, IBoosterBar
 {
-    const float FirstSlot = -116;
-    const float SlotPitch = 84;
+    const float FirstSlot = -112;
+    const float SlotPitch = 88;
 
     readonly GameServices services;
     readonly UIManager panels;

@@ -38,7 +38,7 @@ sealed class UINewbieHelp : SceneObject, ITutorial
         (this.play, this.booster) = (play, booster);
         (Active, Layer, Order) = (false, SortingLayer.UI, DimmingOrder);
         dimming = this.AddDimming();
-        hand = new Image(this, "Textures/ui/hand") { Order = CardOrder + 1 };
+        hand = new Image(this, "Textures/ui/hand") { Order = CardOrder + 1, Scale = new(0.75f) };
     }
 
     public bool ClickedMagic { get; private set; }

@@ -4,7 +4,7 @@ using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Screens.Play;
 
-/// <summary>The pause dialog: the audio switches, and the ways out of the level. The board runs on beneath it.</summary>
+/// <summary>The pause dialog: audio switches, and the ways out of the level. The board runs on beneath it.</summary>
 sealed class UIPause : ExPanel
 {
     readonly GameServices services;

@@ -22,7 +22,7 @@ sealed class UIDiscount : BaseUIPanel
         sale.AddLabel("SALE", TextStyle.Title, 15, new(0, 2));
 
         ListContents(frame.AddImage("Textures/ui/well", new(0, -36), new(350, 116)));
-        frame.AddLabel("Any purchase removes ads for good.", TextStyle.Note, 12, new(0, -118));
+        frame.AddLabel(UIStore.NoAdsNote, TextStyle.Note, 12, new(0, -118));
         buy = new TextButton(frame, services, $"${pack.Price:0.00}", Tint.Green, 220, Buy)
         {
             Name = "ButtonBuy",

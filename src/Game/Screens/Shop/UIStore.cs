@@ -6,6 +6,9 @@ namespace TessellaQuest.Game.Screens.Shop;
 /// <summary>The coin store: a card for each coin product, and free coins for a video.</summary>
 sealed class UIStore : BaseUIPanel
 {
+    /// <summary>True of the packs as well.</summary>
+    public const string NoAdsNote = "Any purchase removes ads for good.";
+
     const int Columns = 3;
 
     readonly GameServices services;
@@ -27,7 +30,7 @@ sealed class UIStore : BaseUIPanel
         free.AddLabel("Free coins", TextStyle.Gold, 17, new(-174, 13), alignment: Alignment.Left);
         free.AddLabel("Watch a short video", TextStyle.Body, 12, new(-174, -15), alignment: Alignment.Left);
         _ = new VideoButton(free, services, Props.VideoStore, 144, small: true) { LocalPosition = new(110, -3) };
-        frame.AddLabel("Any purchase removes ads for good.", TextStyle.Note, 12, new(0, -240));
+        frame.AddLabel(NoAdsNote, TextStyle.Note, 12, new(0, -240));
     }
 
     void AddCard(SceneObject parent, Product product, string picture, Vector2 at)
@@ -35,7 +38,8 @@ sealed class UIStore : BaseUIPanel
         var card = parent.AddImage("Textures/ui/row", at, new(128, 194));
         card.AddLabel($"{product.Coins:N0}", TextStyle.Gold, 17, new(0, 68), maxWidth: 104);
         card.AddIcon(picture, new(0, 8), 102);
-        _ = new TextButton(card, services, $"${product.Price:0.00}", Tint.Green, 114, () => BuyItem(product), small: true)
+        var price = $"${product.Price:0.00}";
+        _ = new TextButton(card, services, price, Tint.Green, 114, () => BuyItem(product), small: true)
         {
             Name = product.Id,
             LocalPosition = new(0, -61),
