@@ -54,10 +54,10 @@ public sealed class PlayDialogTests
     }
 
     [Theory]
-    [InlineData(10, 0, 9, "with the moves you have")]
+    [InlineData(10, 0, 9, "the moves you have left")]
     [InlineData(1, 0, 5, "with 5 more moves")]
     [InlineData(10, 200, 9, "with 20 more seconds!")]
-    [InlineData(1, 200, 5, "with 20 more seconds and 5 more moves")]
+    [InlineData(1, 200, 5, "with 20 more seconds\nand 5 more moves")]
     public void AfterATimebombThePlayerGetsWhatWasOfferedAndPlaysOn(
         int moves, int seconds, int movesAfter, string offer)
     {

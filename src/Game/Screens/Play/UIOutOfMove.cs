@@ -43,10 +43,10 @@ sealed class UIOutOfMove : ExPanel
 
     string Offer => (play.Board.TimeMode, play.Board.MoveLeft <= 0) switch
     {
-        (true, true) => "Carry on with 20 more seconds and 5 more moves!",
+        (true, true) => "Carry on with 20 more seconds\nand 5 more moves!",
         (true, false) => "Carry on with 20 more seconds!",
         (false, true) => "Carry on with 5 more moves!",
-        (false, false) => "Carry on with the moves you have left!",
+        (false, false) => "Carry on with\nthe moves you have left!",
     };
 
     public void Show(Loss loss) => After(ShowDelay, () => Present(loss));
