@@ -17,7 +17,7 @@ sealed class ChapterCard : SceneObject
         var button = new ExButton(this, services, "Textures/ui/glow")
         {
             Name = "ImageGroup",
-            LocalPosition = new(0, 50),
+            LocalPosition = new(0, 60),
             Size = new(PictureSide),
             Interactable = isOpen,
         };
@@ -27,7 +27,7 @@ sealed class ChapterCard : SceneObject
         if (!isOpen)
             AddLockCover(button);
 
-        _ = new ChapterTitle(this, chapter) { LocalPosition = new(0, 256) };
+        _ = new ChapterTitle(this, chapter) { LocalPosition = new(0, 272) };
         var plaque = this.AddImage("Textures/ui/bar", new(0, -196), new(340, 124));
         plaque.AddLabel($"Levels {levels.First} - {levels.Last}", TextStyle.Body, 15, new(0, 26));
         if (isOpen)

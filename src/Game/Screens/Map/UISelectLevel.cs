@@ -49,7 +49,7 @@ sealed class UISelectLevel : Behaviour
 
     Pager AddChapters(int first)
     {
-        var pager = new Pager(canvas, services, LevelRange.ChapterCount, first, new(208, 50), dotsY: -356);
+        var pager = new Pager(canvas, services, LevelRange.ChapterCount, first, new(210, 60), dotsY: -356);
         for (var chapter = 0; chapter < pager.Pages.Count; chapter++)
             _ = new ChapterCard(pager.Pages[chapter], services, chapter, OpenChapter);
 
@@ -88,8 +88,8 @@ sealed class UISelectLevel : Behaviour
         chapters.Active = false;
         pages = new Pager(canvas, services, ranges.Count, first, new(110, -302), dotsY: -300);
         foreach (var (page, levels) in pages.Pages.Zip(ranges))
-            _ = new LevelPage(page, services, levels, ChooseLevel) { LocalPosition = new(0, -20) };
-        _ = new ChapterTitle(pages, chapters.Current) { LocalPosition = new(0, 256) };
+            _ = new LevelPage(page, services, levels, ChooseLevel) { LocalPosition = new(0, -10) };
+        _ = new ChapterTitle(pages, chapters.Current) { LocalPosition = new(0, 272) };
     }
 
     void ChooseLevel(int level)
