@@ -3,6 +3,7 @@ using TessellaQuest.Game.Levels;
 using TessellaQuest.Game.Screens.Play;
 using TessellaQuest.Game.Services;
 using TessellaQuest.Tests.Screens;
+using TessellaQuest.Workshop.Autoplay;
 using TessellaQuest.Workshop.Headless;
 
 namespace TessellaQuest.Tests.Scenes;
@@ -22,8 +23,9 @@ public sealed class JourneyTests
         game.RunUntil(() => play.InNewbieHelp);
         game.FollowLesson();
         Assert.False(play.InNewbieHelp);
-        while (SettlesForAMove())
-            game.FollowHint();
+        var player = new SensiblePlayer(game, play, new Chance(1));
+        while (play.Board.State is not (GameState.GameWin or GameState.GameFailed) && game.Stage.Time < 600)
+            player.Act();
         game.WaitFor<UIWin>();
         var pay = game.Find<CoinCounter>().CoinCount;
         game.Choose("ButtonQuit");
@@ -40,12 +42,6 @@ public sealed class JourneyTests
         restarted.Choose("Level3");
         restarted.Choose("Level2");
         Assert.Equal(2, restarted.OfferedLevel);
-
-        bool SettlesForAMove()
-        {
-            game.RunUntil(() => play.IsAtRest || play.Board.State is GameState.GameWin or GameState.GameFailed);
-            return play.IsAtRest;
-        }
     }
 
     [Fact]

@@ -2,11 +2,12 @@ using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Screens.Framework;
 using TessellaQuest.Game.Services;
 using TessellaQuest.Tests.Screens;
+using TessellaQuest.Workshop.Autoplay;
 using TessellaQuest.Workshop.Headless;
 
 namespace TessellaQuest.Tests.Scenes;
 
-/// <summary>A player who presses, drags and goes back at random, with a platform layer that answers at random.</summary>
+/// <summary>A player who presses, drags and goes back at random, and a platform that answers at random.</summary>
 sealed class Wanderer(HeadlessGame game, Chance chance)
 {
     const int Patience = 90;
@@ -29,7 +30,7 @@ sealed class Wanderer(HeadlessGame game, Chance chance)
         }
     }
 
-    /// <summary>Leaves the level as a sensible player would, once the board has shown that it has not seized up.</summary>
+    /// <summary>Leaves the level by its buttons, once the board has shown that it has not seized up.</summary>
     public void FindTheWayBack()
     {
         for (var tries = 0; InLevel; tries++)
@@ -50,7 +51,7 @@ sealed class Wanderer(HeadlessGame game, Chance chance)
             button.Name is "ButtonQuit" or "ButtonClose" || (button.Name == "ButtonHome" && game.Screen.Play.IsAtRest);
     }
 
-    /// <summary>Makes the player rich or poor and new or old, so that an hour sees more than the first levels.</summary>
+    /// <summary>Draws new coins and progress, so that an hour sees more than the first levels.</summary>
     public void ChangeFortune()
     {
         var profile = game.Profile;
@@ -89,7 +90,8 @@ sealed class Wanderer(HeadlessGame game, Chance chance)
                 game.FollowLesson();
                 break;
             default:
-                game.FollowHint();
+                if (Moves.On(game.Screen.Play) is [_, ..] moves)
+                    game.Make(chance.Pick(moves));
                 break;
         }
     }

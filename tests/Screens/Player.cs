@@ -51,6 +51,15 @@ static class Player
             game.Run(SettleTime);
         }
 
+        /// <summary>Does what the tutorial's hand points at.</summary>
+        public void FollowLesson()
+        {
+            if (game.Board.Level is { HelpMagic: "", HelpPointsList: [var to, var from, ..] })
+                game.Drag(game.At(from.Row, from.Column), game.At(to.Row, to.Column));
+            else
+                game.Click(game.FindAll<Image>().Last(image => image.Sprite?.Path == "Textures/ui/hand"));
+        }
+
         /// <summary>Tries one swap after another until the level is won or lost.</summary>
         public void PlayToTheEnd()
         {
