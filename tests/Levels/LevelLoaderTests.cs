@@ -16,7 +16,7 @@ public sealed class LevelLoaderTests
     [InlineData("[move_static_stone]6[move_static_stone]", "move_static_stone", "between 1 and 5")]
     [InlineData("[road]0,2,0,3[road]", "road", "not on the board")]
     [InlineData("[road]0,0[road]", "road", "single cell")]
-    [InlineData("[road]0,0,0,1|1,1,0,1[road]", "road", "twice")]
+    [InlineData("[road]0,0,0,1,0,0[road]", "road", "twice")]
     [InlineData("[timer]100,[timer]", "timer", "between 1 and 99")]
     [InlineData("[factory_symbol]6[factory_symbol]", "factory_symbol", "between 0 and 5")]
     [InlineData("[hardstone]+[hardstone]", "hardstone", "not a number")]

@@ -80,7 +80,7 @@ sealed class Scramble(Chance chance)
 
     void AddRoad()
     {
-        if (Walk(chance.Range(2, 10)) is [_, _, ..] road && !draft.Roads.Any(other => other.Intersect(road).Any()))
+        if (Walk(chance.Range(2, 10)) is [_, _, ..] road)
             draft.Roads.Add(road);
     }
 

@@ -72,7 +72,7 @@ static class PieceReader
         for (var part = 0; part < 4; part++)
         {
             var cell = new Cell(anchor.Row - 1 + part / 2, anchor.Column + part % 2);
-            if (!level.IsPlayable(cell))
+            if (!level.Contains(cell))
                 throw symbols.Error($"the cake at {anchor} leaves the board");
 
             level.ItemLayerData[level.IndexOf(cell)] = ItemType.Cake;

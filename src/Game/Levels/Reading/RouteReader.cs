@@ -22,7 +22,6 @@ static class RouteReader
 
     static void LoadRoad(LevelData level, Section roads)
     {
-        HashSet<Cell> taken = [];
         var lines = ConfigReader.Lines(roads.Text).Select(line => line.Split(','));
         foreach (var fields in lines.TakeWhile(fields => fields.Length % 2 == 0))
         {
@@ -30,9 +29,9 @@ static class RouteReader
             foreach (var pair in fields.Select(roads.Number).Chunk(2))
             {
                 var cell = new Cell(level.Row - 1 - pair[0], pair[1]);
-                if (!level.IsPlayable(cell))
+                if (!level.Contains(cell))
                     throw roads.Logged(RoadErrorWords, roads.Error($"{pair[0]},{pair[1]} is not on the board"));
-                if (!taken.Add(cell))
+                if (road.Contains(cell))
                     throw roads.Error($"{pair[0]},{pair[1]} is used twice");
                 road.Add(cell);
             }
