@@ -1,0 +1,55 @@
+using TessellaQuest.Game.Boards;
+using TessellaQuest.Game.Levels;
+
+namespace TessellaQuest.Tests.Boards;
+
+public sealed class BoardBuilderTests
+{
+    [Fact]
+    public void ChancePiecesStartWithoutALineAndAnEggTakesTheKindOfItsNewColour()
+    {
+        for (var seed = 0; seed < 20; seed++)
+        {
+            var game = Play.Open("? ? ? ? / ? ? ? ? / ? ? ? ? / ? ? ? ?", seed: seed, setUp: level =>
+            {
+                level.ColorCount = 2;
+                level[1, 1].Piece = level[1, 2].Piece = ItemType.EggRandom;
+            });
+            Assert.False(game.State.HasMatches());
+            Assert.All(game.State.Items, item => Assert.Equal(item.Type.Color(), item.Color));
+        }
+    }
+
+    [Fact]
+    public void ALineThatTheLevelFixesStaysUntilPlayStartsAndCostsNoMove()
+    {
+        var game = Play.Open("R R R / G B G / B Y- B");
+        Assert.True(game.State.HasMatches());
+        Assert.Equal(30, game.UntilSettled().State.MoveLeft);
+    }
+
+    [Theory]
+    [InlineData("R", "outer_0 outer_1 outer_2 outer_3")]
+    [InlineData("R G", "line_1 line_1 line_3 line_3 outer_0 outer_1 outer_2 outer_3")]
+    [InlineData("R # / G B", "inner_3 line_0 line_0 line_3 line_3 outer_0 outer_1 outer_1 outer_2 outer_3")]
+    [InlineData("R # / # B", "inner_1 inner_3 outer_0 outer_1 outer_1 outer_2 outer_3 outer_3")]
+    public void TheFrameFollowsTheOutline(string picture, string bars)
+    {
+        var frame = Play.Open(picture).Game.Find<BoardFrame>().Children.Cast<Picture>();
+        Assert.Equal(bars.Split(' '), frame.Select(bar => bar.Sprite.Path.Split("map_bar_")[1]).Order());
+    }
+
+    [Fact]
+    public void GoalsLoseTheOilAndTheBearsThatTheBoardCannotHold()
+    {
+        var game = Play.Open("R G B / S1 K Y", level =>
+        {
+            level.Targets.InsertRange(0, [new(TargetType.Oil), new(TargetType.Bear)]);
+            level[0, 0].Oil = level[1, 0].Oil = level[1, 1].Oil = 1;
+            (level[0, 0].Bear, level[0, 0].Jelly) = ('A', 1);
+            (level[1, 0].Bear, level[1, 2].Bear, level[1, 2].Jelly) = ('A', 'A', 1);
+        });
+        Assert.Equal((1, 1), (game.Left(TargetType.Oil), game.Left(TargetType.Bear)));
+        Assert.Equal(TargetType.Oil, game.State.Level.GameTargetData[^1].Type);
+    }
+}

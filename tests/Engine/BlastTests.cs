@@ -1,0 +1,73 @@
+using TessellaQuest.Game.Levels;
+
+namespace TessellaQuest.Tests.Engine;
+
+public sealed class BlastTests
+{
+    /// <summary>Two pieces in the middle of a field of stones, in which nothing falls and each hit shows.</summary>
+    static Play Field(string left, string right) => Play.Board($"""
+        H9 H9 H9     H9      H9 H9
+        H9 H9 H9     H9      H9 H9
+        H9 H9 {left} {right} H9 H9
+        H9 H9 H9     H9      H9 H9
+        H9 H9 H9     H9      H9 H9
+        """);
+
+    [Theory]
+    [InlineData("R-", "G", ". . . . . . / . . . . . . / x x x x x x / . . . . . . / . . . . . .")]
+    [InlineData("G", "R|", ". . x . . . / . . x . . . / . . x . . . / . . x . . . / . . x . . .")]
+    [InlineData("R*", "G", ". . . x . . / . . x x x . / . x x x x x / . . x x x . / . . . x . .")]
+    [InlineData("R|", "G|", ". . . x . . / . . . x . . / x x x x x x / . . . x . . / . . . x . .")]
+    [InlineData("R*", "G*", ". x x x x . / x x x x x x / x x x x x x / x x x x x x / . x x x x .")]
+    [InlineData("R*", "G-", ". . x x x . / x x x x x x / x x x x x x / x x x x x x / . . x x x .")]
+    [InlineData("R|", "G*", ". . x x x . / x x x x x x / x x x x x x / x x x x x x / . . x x x .")]
+    [InlineData("@", "@", "x x x x x x / x x x x x x / x x x x x x / x x x x x x / x x x x x x")]
+    public void EachPairClearsItsShape(string dragged, string other, string shape)
+    {
+        var game = Field(dragged, other).Drag((2, 2), (2, 3)).Wait(2.5f);
+        game.HasBroken(shape);
+        Assert.Equal(29, game.State.MoveLeft);
+    }
+
+    [Fact]
+    public void ABombThatABeamCrossesGoesOffTwiceAndLeavesNothing()
+    {
+        var game = Play.Board("R- H9 H9 G* H9").Tap(0, 0).UntilSettled();
+        Assert.Equal(2, game.Broken.Count(piece => piece.Type == ItemType.Cookie4BombBreaker));
+        Assert.Null(game.At(0, 3).Item);
+    }
+
+    [Fact]
+    public void AYoungBombThatItsOwnSwapUnderminesStillFallsAndGoesOff()
+    {
+        var game = Play.Board("# R # / R Y R");
+        game[1, 1].Remove();
+        game.Rules.Engine.Factory.InstantiateItem(game.At(1, 1), ItemType.Cookie4BombBreaker);
+        game.Drag((0, 1), (1, 1)).UntilSettled().Shows("# . # / . . .");
+    }
+
+    [Fact]
+    public void ARainbowTakesEveryPieceOfItsPartnersColourAndHoldsInputOffMeanwhile()
+    {
+        var game = Play.Board("@ R G Rt9 B R| Y G|").Drag((0, 0), (0, 1)).Wait(0.5f).DoubleTap(0, 7).UntilSettled();
+        game.Shows(". . G . B . Y G|");
+        Assert.Equal(29, game.State.MoveLeft);
+    }
+
+    [Theory]
+    [InlineData("R|", ItemType.Cookie1ColumnBreaker, 3)]
+    [InlineData("R*", ItemType.Cookie1BombBreaker, 6)]
+    internal void ARainbowSpreadsABreakerOverItsColour(string breaker, ItemType type, int blasts)
+    {
+        var game = Play.Board($"R # # R # # {breaker} @").Drag((0, 6), (0, 7)).UntilSettled();
+        Assert.Equal(blasts, game.Broken.Count(piece => piece.Type == type));
+    }
+
+    [Fact]
+    public void TwoRainbowsReachTheFarEndOfAWideBoard()
+    {
+        var stones = string.Join(' ', Enumerable.Repeat("H9", 18));
+        var game = Play.Board($"H9 H9 H9 H9 @ @ {stones}").Drag((0, 5), (0, 4)).Wait(5);
+        Assert.Equal(8, game[0, 23].LayerNumber);
+    }
+}

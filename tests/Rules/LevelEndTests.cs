@@ -1,0 +1,100 @@
+using TessellaQuest.Game.Boards;
+using TessellaQuest.Game.Levels;
+using TessellaQuest.Workshop.Levels;
+
+namespace TessellaQuest.Tests.Rules;
+
+public sealed class LevelEndTests
+{
+    static Action<LevelDraft> Goal(DraftTarget target, int moves = 30, int seconds = 0) => level =>
+    {
+        level.Targets.Clear();
+        level.Targets.Add(target);
+        (level.Moves, level.Seconds) = (moves, seconds);
+    };
+
+    static Action<LevelDraft> Reds(int amount, int moves = 30, int seconds = 0) =>
+        Goal(new(TargetType.Cookie, amount, Color: 1), moves, seconds);
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void TheLastMoveDecides(int wanted, bool won) =>
+        Assert.Equal(won, Play.Board("R R G R", Reds(wanted, moves: 1)).Drag((0, 3), (0, 2)).IsWon());
+
+    [Fact]
+    public void BonusTimeTurnsMovesIntoBreakersAndPaysACoinForEachSpecialPiece()
+    {
+        // The rainbow, the breaker that stands apart, and the two cookies that the two moves left are spent on.
+        var game = Play.Board("R R G R # # # @ # # # B", Reds(3, moves: 3)).Drag((0, 3), (0, 2));
+        Assert.True(game.IsWon());
+        var specials = game.Broken.Count(piece => piece.Type.IsSpecial());
+        Assert.InRange(specials, 4, 6);
+        Assert.Equal((0, 1000 + 10 + specials), (game.State.MoveLeft, game.Game.Profile.CoinCount));
+        Assert.Single(game.Game.Platform.Calls, call => call.Contains("success"));
+    }
+
+    [Theory]
+    [InlineData("Bt1 # R R G R / # # # # # #")]
+    [InlineData("Y # R R G R / M # # # # #")]
+    public void ATimebombOrAMonsterLosesTheLevelUnlessItsTargetsAreDone(string picture)
+    {
+        Assert.False(Play.Board(picture, Reds(4)).Drag((0, 5), (0, 4)).IsWon());
+        Assert.True(Play.Board(picture, Reds(3)).Drag((0, 5), (0, 4)).IsWon());
+    }
+
+    [Fact]
+    public void TheClockLosesTheLevelUnlessABlastUnderWayCompletesItsTargets()
+    {
+        Assert.False(Play.Board("R # G-", Reds(1, seconds: 5)).IsWon());
+
+        var game = Play.Board("R # G-", Reds(1, seconds: 5));
+        game.Until(() => game.State.TimeLeft == 1).Wait(0.8f).Tap(0, 2);
+        Assert.True(game.IsWon());
+        Assert.DoesNotContain(game.Game.Platform.Calls, call => call.Contains("success"));
+    }
+
+    [Fact]
+    public void ATimedWinSpendsSecondsInsteadOfMoves()
+    {
+        var game = Play.Board("R # G- / # # # / B # Y", Reds(1, seconds: 50)).Tap(0, 2);
+        var left = game.Until(() => game.State.State == GameState.BonusTime).State.TimeLeft;
+        Assert.True(game.IsWon());
+        Assert.Equal((left - 2, 29), (game.State.TimeLeft, game.State.MoveLeft));
+    }
+
+    [Fact]
+    public void TheLastMoveIsNotJudgedBeforeASecondBombHasGoneOffOrABearHasLanded()
+    {
+        // Whenever the two-second check happens to fall.
+        for (var delay = 0f; delay < 2; delay += 0.25f)
+        {
+            Assert.True(Play.Board("R* H2", Goal(new(TargetType.HardStone), moves: 1)).Wait(delay).Tap(0, 0).IsWon());
+
+            var bear = Goal(new(TargetType.Bear), moves: 1) + (level => (level[0, 0].Bear, level[0, 0].Jelly) = ('A', 1));
+            Assert.True(Play.Board("R- S5", bear).Wait(delay).Tap(0, 0).IsWon());
+        }
+    }
+
+    [Fact]
+    public void TheWinWaitsForARunningRainbow()
+    {
+        var game = Play.Board("@ R G R| B R| Y R|").Drag((0, 0), (0, 1)).Wait(0.3f);
+        game.State.Level.GameTargetData[0].Amount = 0;
+        game.Until(() => game.State.State == GameState.BonusTime);
+        Assert.False(game.State.InRainbowDestroy);
+        Assert.True(game.IsWon());
+    }
+
+    [Fact]
+    public void TheCoverOfAnExplodingTimebombCounts()
+    {
+        var game = Play.Board("Bt1 # G # Y|", level =>
+        {
+            level[0, 0].Lock = level[0, 2].Lock = 2;
+            level.Targets.Add(new(TargetType.Lock));
+        });
+        Assert.False(game.Tap(0, 4).IsWon());
+        Assert.Equal(1, game.Left(TargetType.Lock));
+    }
+}
