@@ -11,5 +11,6 @@ var workshop = new RootCommand("Tools for the developers of Tessella Quest.")
     ShotCommand.Create(),
     BundleCommand.Create(),
     DesignCommand.Create(),
+    TuneCommand.Create(),
 };
 return workshop.Parse(args).Invoke();

@@ -30,6 +30,7 @@ sealed class PreLevelItems(Board board, Destruction destruction, Cascade cascade
     bool CanTakeItem(Item item) =>
         item is { HasUpperLayer: false, Destroying: false }
         && item.Type.IsCookie()
+        && board.Level.HelpScreen[board.Level.IndexOf(item.Node.Cell)] == 0
         && !board.Level.HelpPointsList.Contains(item.Node.Cell)
         && !(board.Level.HelpMagic != "" && item.Node.Cell == board.Level.HelpMagicPoint);
 

@@ -9,15 +9,13 @@ static class DesignCommand
     public static Command Create()
     {
         var command = new Command("design", "Write the level texts in assets/Levels from their drawings.");
-        command.SetAction(_ =>
-        {
-            var studio = new Studio();
-            var bad = Write(studio, studio.Levels, studio.Screens);
-            bad += Write(studio, studio.TestLevels, studio.TestScreens);
-            return bad == 0 ? 0 : 1;
-        });
+        command.SetAction(_ => WriteAll(new Studio()) ? 0 : 1);
         return command;
     }
+
+    /// <summary>Names the drawings that make no level, and tells whether there were none.</summary>
+    public static bool WriteAll(Studio studio) =>
+        Write(studio, studio.Levels, studio.Screens) + Write(studio, studio.TestLevels, studio.TestScreens) == 0;
 
     static int Write(Studio studio, IEnumerable<Drawing> drawings, LevelFolder folder)
     {

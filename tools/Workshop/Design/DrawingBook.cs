@@ -8,7 +8,12 @@ sealed class DrawingBook(string path)
     public List<Drawing> Drawings { get; } =
         [.. File.ReadAllText(path).Split(Heading, StringSplitOptions.RemoveEmptyEntries).Select(Parse)];
 
-    public void Save() => File.WriteAllText(path, string.Join("\n", Drawings.Select(Format)));
+    /// <summary>Puts a drawing in the place of the one with its number, in the file too.</summary>
+    public void Replace(Drawing drawing)
+    {
+        Drawings[Drawings.FindIndex(old => old.Number == drawing.Number)] = drawing;
+        File.WriteAllText(path, string.Join("\n", Drawings.Select(Format)));
+    }
 
     static Drawing Parse(string text)
     {
