@@ -3,8 +3,10 @@ namespace TessellaQuest.Workshop.Design;
 /// <summary>How often the automatic player should win each level.</summary>
 static class Curve
 {
+    /// <summary>These should be won every time.</summary>
+    public const int OpeningLevels = 10;
+
     const int LevelsPerChapter = 48;
-    const int OpeningLevels = 10;
     const int LessonPercent = 88;
     const int HardestPercent = 29;
 

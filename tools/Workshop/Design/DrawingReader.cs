@@ -26,6 +26,9 @@ sealed class DrawingReader(LevelDraft draft)
         foreach (var statement in statements[false])
             reader.Apply(statement);
 
+        if (draft.Targets.Exists(goal => goal.Type == TargetType.Cookie && goal.Color > draft.ColorCount))
+            throw new FormatException("a goal asks for a colour that never falls");
+
         Flow.PlaceSpawners(draft);
         reader.PlaceExits();
         Dealer.Prepare(draft, new Chance(drawing.Number));

@@ -13,7 +13,9 @@ sealed class Tuner(Studio studio, int games, TextWriter output)
         var wanted = Curve.WinRate(drawing.Number, draft.Lesson is not null);
         var trial = Try(drawing, allowance);
 
-        if (!allowance.IsComfortable(trial.LimitFor(wanted)) && draft.Targets.Exists(goal => goal.Amount > 1))
+        // The opening levels are meant to be over quickly.
+        var mayScale = drawing.Number > Curve.OpeningLevels && draft.Targets.Exists(goal => goal.Amount > 1);
+        if (mayScale && !allowance.IsComfortable(trial.LimitFor(wanted)))
         {
             var scale = Math.Clamp((double)allowance.Usual / trial.LimitFor(wanted), 1 / MaxScale, MaxScale);
             var scaled = WithScaledAmounts(drawing, scale);
