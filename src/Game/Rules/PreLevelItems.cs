@@ -30,9 +30,15 @@ sealed class PreLevelItems(Board board, Destruction destruction, Cascade cascade
     bool CanTakeItem(Item item) =>
         item is { HasUpperLayer: false, Destroying: false }
         && item.Type.IsCookie()
-        && board.Level.HelpScreen[board.Level.IndexOf(item.Node.Cell)] == 0
+        && !(board.Level.HasHelp && MayUpsetLesson(item.Node))
         && !board.Level.HelpPointsList.Contains(item.Node.Cell)
         && !(board.Level.HelpMagic != "" && item.Node.Cell == board.Level.HelpMagicPoint);
+
+    // An item hits the obstacles beside it and matches as colour 1; either would set the board falling.
+    bool MayUpsetLesson(Node node) =>
+        board.Level.HelpScreen[board.Level.IndexOf(node.Cell)] > 0
+        || node.Neighbors.Any(neighbor =>
+            neighbor.Item is { } other && (other.HasUpperLayer || !other.Type.IsCookie() || other.Color == 1));
 
     ItemType Spend(int kind)
     {
