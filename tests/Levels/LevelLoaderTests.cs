@@ -1,5 +1,6 @@
 using CsCheck;
 using TessellaQuest.Game.Levels;
+using TessellaQuest.Workshop.Checks;
 using TessellaQuest.Workshop.Levels;
 
 namespace TessellaQuest.Tests.Levels;

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using TessellaQuest.Workshop.Autoplay;
+using TessellaQuest.Workshop.Checks;
 using TessellaQuest.Workshop.Design;
 using TessellaQuest.Workshop.Levels;
 using TessellaQuest.Workshop.Shots;

@@ -25,9 +25,10 @@ sealed class HeadlessGame
         ILevelSource? levels = null,
         string? dataFolder = null,
         Func<GameOptions, GameOptions>? options = null,
-        IAudioOutput? audio = null)
+        IAudioOutput? audio = null,
+        ResourceFolder? resources = null)
     {
-        var host = new StageHost(BuiltIn.Value, seed)
+        var host = new StageHost(resources ?? BuiltIn.Value, seed)
         {
             Log = new Log(LogLines.Add),
             WallClock = Clock,
