@@ -10,7 +10,7 @@ static class TitleScene
     [
         new(Art + "title"),
         new(Art + "comet", -130, -400, Motion: Travel(170, 64, 6)),
-        .. Smoke(-104, -4, 0.8f, lean: -14),
+        .. Smoke(-110, 4, 0.8f, lean: -14),
         new(Art + "sails", -54, 95, 0.55f, Spin(3)),
         new(Art + "beacon", 148, 70, 0.8f, Sweep(4)),
         new(Art + "balloon", 160, -40, 0.75f, Bob(6, 3, 4)),

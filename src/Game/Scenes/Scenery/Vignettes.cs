@@ -23,7 +23,7 @@ static class Vignettes
     [
         new(Art + "lantern", -66, -132, 0.9f, Sway(7, 6)),
         new(Art + "lantern", 72, -134, 0.8f, Sway(7, 6, 0.3f)),
-        new(TabbyCat, 84, 94, Motion: Bob(6, 6, 6)),
+        new(TabbyCat, 82, 88, Motion: Bob(4, 6, 6)),
         new(Art + "brambles", 88, 142, 1.2f, Sway(1.5f, 6, 0.5f)),
         Butterfly(5, -96, 8, 0.2f),
         .. Scatter("mote", Glimmer, (-100, -40), (104, -20), (-52, 60), (70, 40), (-20, -96), (112, 20), (36, 112)),
