@@ -38,7 +38,7 @@ public sealed class JourneyTests
 
         var restarted = new HeadlessGame(dataFolder: data.Location);
         EnterFirstChapter(restarted);
-        Assert.Contains($"{1000 + pay}", restarted.TextOf(restarted.Map).Split(' '));
+        Assert.Contains($"{1000 + pay:N0}", restarted.TextOf(restarted.Map).Split(' '));
         restarted.Choose("Level3");
         restarted.Choose("Level2");
         Assert.Equal(2, restarted.OfferedLevel);

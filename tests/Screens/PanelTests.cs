@@ -81,7 +81,7 @@ public sealed class PanelTests
         game.Clock.Advance(15);
         game.Run(3);
         Assert.Contains("Use video_store", game.Platform.Calls);
-        Assert.Equal("6530", game.TextOf(game.Find<CoinPill>()));
+        Assert.Equal("6,530", game.TextOf(game.Find<CoinPill>()));
         Assert.False(game.Find<VideoButton>().Interactable);
 
         game.Click("ButtonClose");

@@ -57,7 +57,7 @@ public sealed class PlayDialogTests
     [InlineData(10, 0, 9, "the moves you have left")]
     [InlineData(1, 0, 5, "with 5 more moves")]
     [InlineData(10, 200, 9, "with 20 more seconds!")]
-    [InlineData(1, 200, 5, "with 20 more seconds\nand 5 more moves")]
+    [InlineData(1, 200, 5, "with 20 more seconds and 5 more moves")]
     public void AfterATimebombThePlayerGetsWhatWasOfferedAndPlaysOn(
         int moves, int seconds, int movesAfter, string offer)
     {
@@ -105,7 +105,7 @@ public sealed class PlayDialogTests
         game.Click(Products.Coins[0].Id);
         game.Platform.Listener.BuySuccess(Products.Coins[0].Id);
         game.ClickAndWait("ButtonClose");
-        Assert.Equal("1899", game.TextOf(game.Find<CoinPill>(dialog)));
+        Assert.Equal("1,899", game.TextOf(game.Find<CoinPill>(dialog)));
 
         game.ClickAndWait("ButtonBuy");
         Assert.Equal((999, GameState.WaitUserSwap), (game.Profile.CoinCount, game.Board.State));
@@ -168,6 +168,7 @@ public sealed class PlayDialogTests
         Assert.False(game.Shows<UIPause>());
 
         game.ClickAndWait("ButtonSettings");
+        Assert.False(((Button)game.Find("ButtonHome")).Interactable);
         game.Click("ButtonHome");
         game.Click("ButtonRetry");
         game.WaitFor<UIWin>();

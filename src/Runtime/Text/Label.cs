@@ -72,21 +72,37 @@ public sealed class Label(SceneObject parent, string fontPath, string text) : Gr
         }
     }
 
-    IEnumerable<string> Wrap(string paragraph)
+    /// <summary>The fewest lines that fit, as even as they can be, so that no word is left on its own.</summary>
+    List<string> Wrap(string paragraph)
     {
-        string? line = null;
-        foreach (var word in paragraph.Split(' '))
-        {
-            var longer = line is null ? word : $"{line} {word}";
-            if (Wraps && line is not null && font.Measure(longer) * Size / Font.CapHeight > MaxWidth)
-            {
-                yield return line;
-                longer = word;
-            }
+        if (!Wraps)
+            return [paragraph];
 
-            line = longer;
+        var words = paragraph.Split(' ');
+        var room = MaxWidth * Font.CapHeight / Size;
+        var lines = Fill(words, room);
+        while (true)
+        {
+            var narrower = Fill(words, Math.Min(room, lines.Max(line => font.Measure(line)) - 1));
+            if (narrower.Count > lines.Count || narrower.SequenceEqual(lines))
+                return lines;
+            lines = narrower;
+        }
+    }
+
+    /// <summary>Puts as many words on each line as a width in font units allows.</summary>
+    List<string> Fill(string[] words, float width)
+    {
+        List<string> lines = [words[0]];
+        foreach (var word in words.Skip(1))
+        {
+            var longer = $"{lines[^1]} {word}";
+            if (font.Measure(longer) <= width)
+                lines[^1] = longer;
+            else
+                lines.Add(word);
         }
 
-        yield return line!;
+        return lines;
     }
 }

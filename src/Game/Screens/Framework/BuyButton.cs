@@ -22,6 +22,6 @@ sealed class BuyButton : TextButton
     public int Price
     {
         get;
-        set => priceLabel.Text = $"{field = value}";
+        set => priceLabel.Text = $"{field = value:N0}";
     }
 }

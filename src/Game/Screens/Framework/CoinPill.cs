@@ -5,9 +5,6 @@ namespace TessellaQuest.Game.Screens.Framework;
 /// <summary>The player's coins, kept up to date, with a plus that leads to more if it is given an action.</summary>
 sealed class CoinPill : Behaviour
 {
-    /// <summary>One height for all dialogs, so that the store's pill covers the one beneath it.</summary>
-    public const float AboveDialog = 348;
-
     readonly GameDataManager profile;
     readonly Label amount;
 
@@ -35,5 +32,5 @@ sealed class CoinPill : Behaviour
         RefreshView();
     }
 
-    void RefreshView() => amount.Text = $"{profile.CoinCount}";
+    void RefreshView() => amount.Text = $"{profile.CoinCount:N0}";
 }

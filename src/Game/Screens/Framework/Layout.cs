@@ -3,6 +3,9 @@ namespace TessellaQuest.Game.Screens.Framework;
 /// <summary>The words in which screens are laid out. Each adds one child, at a place given in points.</summary>
 static class Layout
 {
+    /// <summary>The height of a tag, in heights of its capitals.</summary>
+    const float TagHeight = 2.6f;
+
     extension(SceneObject parent)
     {
         /// <summary>A sprite at its own size, or stretched to another.</summary>
@@ -44,6 +47,15 @@ static class Layout
                 MaxWidth = width,
                 Wraps = true,
             };
+
+        /// <summary>A few words on a small plum pill, which keeps them readable on any ground.</summary>
+        public void AddTag(string text, TextStyle style, float size, Vector2 at, float width)
+        {
+            var pill = parent.AddImage("Textures/ui/coin_pill", at);
+            var scale = TagHeight * size / pill.Size.Y;
+            (pill.Scale, pill.Size) = (new Vector2(scale), pill.Size with { X = width / scale });
+            parent.AddLabel(text, style, size, at + new Vector2(0, 1), width - 2 * size);
+        }
 
         /// <summary>An effect made for the world, playing at its own size among widgets.</summary>
         public SceneObject AddEffect(string path, Vector2 at = default) =>

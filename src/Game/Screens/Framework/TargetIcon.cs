@@ -25,7 +25,7 @@ sealed class TargetIcon : SceneObject
         // A bear is tall and narrow, and would look small in the square that fits the others.
         this.AddIcon(target.SpritePath, default, target.Type == TargetType.Bear ? iconSize * 55 / 45 : iconSize);
 
-        var caption = new SceneObject(this) { LocalPosition = new Vector2(0.1f, -0.56f) * iconSize };
+        var caption = new SceneObject(this) { LocalPosition = new Vector2(0, -0.62f * iconSize) };
         number = caption.AddLabel("", TextStyle.Count, MathF.Round(7 + iconSize / 5));
         tick = caption.AddIcon("Textures/ui/tick", new(0, 2), iconSize * 0.62f);
         ShowAmount(target.Amount);
@@ -36,7 +36,7 @@ sealed class TargetIcon : SceneObject
 
     /// <summary>One icon for each target, in a row about the parent's position, shrunk to fit.</summary>
     public static TargetIcon[] Row(
-        SceneObject parent, IReadOnlyList<GameTarget> targets, float iconSize, float pitch, float maxWidth = 340)
+        SceneObject parent, IReadOnlyList<GameTarget> targets, float iconSize, float pitch, float maxWidth)
     {
         var shrink = Math.Min(1, maxWidth / (pitch * targets.Count));
         return

@@ -3,7 +3,7 @@ using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Screens.Map;
 
-/// <summary>A tray of up to sixteen level buttons.</summary>
+/// <summary>A tray of level buttons, four to a row.</summary>
 sealed class LevelPage : Image
 {
     const int Side = 4;
@@ -12,10 +12,11 @@ sealed class LevelPage : Image
     public LevelPage(SceneObject parent, GameServices services, LevelRange levels, Action<int> onChoose)
         : base(parent, "Textures/ui/panel")
     {
-        Size = new Vector2(Side * Pitch) + new Vector2(64, 78);
+        var rows = (levels.Count + Side - 1) / Side;
+        Size = new Vector2(Side, rows) * Pitch + new Vector2(64, 78);
         for (var slot = 0; slot < levels.Count; slot++)
         {
-            var at = new Vector2(Layout.Spread(slot % Side, Side, Pitch), -Layout.Spread(slot / Side, Side, Pitch));
+            var at = new Vector2(Layout.Spread(slot % Side, Side, Pitch), -Layout.Spread(slot / Side, rows, Pitch));
             _ = new UILevelItem(this, services, levels.First + slot, onChoose) { LocalPosition = at };
         }
     }

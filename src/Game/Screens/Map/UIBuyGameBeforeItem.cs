@@ -7,13 +7,12 @@ namespace TessellaQuest.Game.Screens.Map;
 /// <summary>Sells pre-level items to a player who has none of the kind.</summary>
 sealed class UIBuyGameBeforeItem : PurchaseDialog
 {
-    readonly GameServices services;
     readonly ItemKind kind;
 
     public UIBuyGameBeforeItem(GameServices services, UIManager panels, ItemKind kind)
         : base(services, panels, Props.VideoBuyPreItem)
     {
-        (this.services, this.kind) = (services, kind);
+        this.kind = kind;
         Video.Started += OnClose;
         ShowGoods(kind.Title, kind.Picture, kind.Purpose, kind.Cost);
     }
@@ -23,8 +22,8 @@ sealed class UIBuyGameBeforeItem : PurchaseDialog
         if (!TryPay())
             return;
 
-        services.Profile.AddGameBeforeItems(kind.Number, Quantity);
-        services.Sdk.BuyProp(kind.Prop);
+        Services.Profile.AddGameBeforeItems(kind.Number, Quantity);
+        Services.Sdk.BuyProp(kind.Prop);
         OnClose();
     }
 

@@ -27,11 +27,11 @@ sealed class UILevelInfo : BaseUIPanel
 
         var frame = new DialogFrame(Content, $"Level {level.Level}", new(410, 500));
         frame.AddCloseButton(services, OnClose);
-        frame.AddLabel("Targets", TextStyle.Body, 16, new(0, 182));
-        AddTargets(frame.AddImage("Textures/ui/well", new(0, 104), new(344, 118)));
+        var targets = new TargetWell(frame, "Targets", iconSize: 59) { LocalPosition = new(0, 126) };
+        targets.ShowTargets(level.GameTargetData);
         slots = [.. ItemKind.All.Select(kind => AddSlot(frame, kind))];
-        var invitation = slots.Any(slot => slot.Interactable) ? "Choose a head start" : "Head starts open later";
-        frame.AddLabel(invitation, TextStyle.Body, 16, new(0, 18));
+        var invitation = slots.Any(slot => slot.Interactable) ? "Choose a head start" : "Head starts unlock later";
+        frame.AddLabel(invitation, TextStyle.Body, 15, new(0, 24));
         play = new TextButton(frame, services, "Play", Tint.Green, 220, Play)
         {
             Name = "ButtonPlay",
@@ -58,19 +58,12 @@ sealed class UILevelInfo : BaseUIPanel
             slot.RefreshView();
     }
 
-    void AddTargets(Image well)
-    {
-        var pitch = Math.Min(92, (well.Size.X - 16) / level.GameTargetData.Count);
-        var row = new SceneObject(well) { LocalPosition = new(0, 8) };
-        TargetIcon.Row(row, level.GameTargetData, iconSize: Math.Min(59, pitch * 0.8f), pitch);
-    }
-
     ItemSlot AddSlot(DialogFrame frame, ItemKind kind)
     {
         var isOpen = level.Level >= AllItemsLevel || level.MagicSelectList.Contains(kind.Number);
         return new ItemSlot(frame, services, kind, isOpen, () => new UIBuyGameBeforeItem(services, panels, kind).Show())
         {
-            LocalPosition = new(Layout.Spread(kind.Number, ItemKind.All.Count, 110), -62),
+            LocalPosition = new(Layout.Spread(kind.Number, ItemKind.All.Count, 110), -54),
             Scale = new(1.2f),
         };
     }

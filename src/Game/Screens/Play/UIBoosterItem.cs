@@ -41,10 +41,7 @@ sealed class UIBoosterItem : SceneObject
         button.Clicked += () => onBoost(this);
         button.Face.Active = open;
         if (!open)
-        {
-            button.AddImage("Textures/ui/coin_pill", new(0, -28), new(76, 26))
-                .AddLabel($"Level {kind.UnlockLevel}", TextStyle.Light, 10, new(0, 1), maxWidth: 58);
-        }
+            button.AddTag($"Level {kind.UnlockLevel}", TextStyle.Light, 10, new(0, -28), width: 78);
 
         pictureAnimator = new Animator(button.Face.AddIcon(kind.Picture, new(0, 2), 54), Motions);
         var corner = new Vector2(25, -22);

@@ -16,13 +16,13 @@ sealed class UIFailed : ExPanel
     public UIFailed(GameServices services, UIManager panels, LevelData level, LevelExit exit) : base(panels.CanvasUI2)
     {
         (this.services, this.exit) = (services, exit);
-        var frame = new DialogFrame(Content, $"Level {level.Level}", new(400, 500));
-        new Animator(frame.AddImage("Textures/ui/broken_heart", new(0, 124)), UIAnimators.Ornament).Play("Float");
-        frame.AddLabel("Level failed", TextStyle.Title, 24, new(0, 22));
-        var well = frame.AddImage("Textures/ui/well", new(0, -62), new(326, 100));
-        TargetIcon.Row(new SceneObject(well) { LocalPosition = new(0, 9) }, level.GameTargetData, 54, 76, 310);
+        var frame = new DialogFrame(Content, $"Level {level.Level}", new(400, 530));
+        new Animator(frame.AddImage("Textures/ui/broken_heart", new(0, 140)), UIAnimators.Ornament).Play("Float");
+        frame.AddLabel("Level failed", TextStyle.Title, 24, new(0, 38));
+        var targets = new TargetWell(frame, "Still to collect", iconSize: 54) { LocalPosition = new(0, -62) };
+        targets.ShowTargets(level.GameTargetData);
 
-        buttons = new SceneObject(frame) { Active = false, LocalPosition = new(0, -168) };
+        buttons = new SceneObject(frame) { Active = false, LocalPosition = new(0, -184) };
         _ = new TextButton(buttons, services, "Quit", Tint.Pink, 140, () => Leave(exit.Quit))
         {
             Name = "ButtonQuit",

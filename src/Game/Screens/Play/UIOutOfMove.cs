@@ -18,35 +18,32 @@ sealed class UIOutOfMove : ExPanel
     readonly DialogFrame frame;
     readonly Image picture;
     readonly Label reason;
-    readonly SceneObject targets;
+    readonly TargetWell targets;
     readonly Label offer;
     readonly BuyButton buy;
-    readonly VideoButton video;
-    TargetIcon[] stillToCollect = [];
+    readonly Wallet wallet;
     int outOfMoveTime;
 
     public UIOutOfMove(GameServices services, UIManager panels, LevelPlay play, LevelExit exit) : base(panels.CanvasUI2)
     {
         (this.services, this.panels, this.play, this.exit) = (services, panels, play, exit);
-        frame = new DialogFrame(Content, "", new(410, 590)) { LocalPosition = new(0, -22) };
+        frame = new DialogFrame(Content, "", new(410, 620));
         frame.AddCloseButton(services, OnClose);
-        picture = frame.AddShowpiece("Textures/ui/more_moves", new(0, 176), 160);
-        reason = frame.AddLabel("", TextStyle.Note, 14, new(0, 78));
-        frame.AddImage("Textures/ui/well", new(0, 8), new(334, 92));
-        targets = new SceneObject(frame) { LocalPosition = new(0, 17) };
-        offer = frame.AddParagraph("", TextStyle.Body, 15, new(0, -77), width: 330);
-        buy = new BuyButton(frame, services, "Play on", 310, OnBuy) { LocalPosition = new(0, -154) };
+        picture = frame.AddShowpiece("Textures/ui/more_moves", new(0, 190), 160);
+        reason = frame.AddLabel("", TextStyle.Body, 14, new(0, 94), maxWidth: 340);
+        targets = new TargetWell(frame, "Still to collect", iconSize: 48) { LocalPosition = new(0, 12) };
+        offer = frame.AddParagraph("", TextStyle.Body, 15, new(0, -86), width: 330);
+        buy = new BuyButton(frame, services, "Play on", 326, OnBuy) { LocalPosition = new(0, -162) };
         buy.Pulse();
-        video = new VideoButton(frame, services, Props.VideoOutMove, 160, small: true) { LocalPosition = new(0, -222) };
-        _ = new CoinPill(Content, services, OpenStore) { LocalPosition = new(0, CoinPill.AboveDialog) };
+        wallet = new Wallet(frame, services, panels, Props.VideoOutMove) { LocalPosition = new(0, -234) };
     }
 
     string Offer => (play.Board.TimeMode, play.Board.MoveLeft <= 0) switch
     {
-        (true, true) => "Carry on with 20 more seconds\nand 5 more moves!",
+        (true, true) => "Carry on with 20 more seconds and 5 more moves!",
         (true, false) => "Carry on with 20 more seconds!",
         (false, true) => "Carry on with 5 more moves!",
-        (false, false) => "Carry on with\nthe moves you have left!",
+        (false, false) => "Carry on with the moves you have left!",
     };
 
     public void Show(Loss loss) => After(ShowDelay, () => Present(loss));
@@ -55,22 +52,16 @@ sealed class UIOutOfMove : ExPanel
     {
         (frame.Title.Text, reason.Text, offer.Text) = (loss.Title, loss.Reason, Offer);
         picture.Show(loss.Picture);
-        Array.ForEach(stillToCollect, icon => icon.Destroy());
-        stillToCollect = TargetIcon.Row(targets, play.Board.Level.GameTargetData, 48, 72, 316);
+        targets.ShowTargets(play.Board.Level.GameTargetData);
         buy.Price = outOfMoveTime++ switch { 0 => Price.OutOfMove1, 1 => Price.OutOfMove2, _ => Price.OutOfMove3 };
-        video.Refresh();
+        wallet.Video.Refresh();
         SlideIn(SlideInTime);
     }
 
     void OnBuy()
     {
-        if (services.Profile.CoinCount < buy.Price)
-        {
-            OpenStore();
+        if (!wallet.TryPay(buy.Price))
             return;
-        }
-
-        services.Profile.CoinCount -= buy.Price;
         play.Continue();
         services.Sdk.BuyProp(Props.FiveMove);
         IsHiding = true;
@@ -82,6 +73,4 @@ sealed class UIOutOfMove : ExPanel
         if (!play.TryResume())
             new UIFailed(services, panels, play.Board.Level, exit).Show();
     });
-
-    void OpenStore() => panels.ShowPanel(UIType.Store);
 }

@@ -11,6 +11,7 @@ sealed class UIPause : ExPanel
     readonly Board board;
     readonly TextButton home;
     readonly TextButton retry;
+    bool leaving;
 
     public UIPause(GameServices services, UIManager panels, Board board, LevelExit exit) : base(panels.CanvasUI2)
     {
@@ -41,8 +42,8 @@ sealed class UIPause : ExPanel
         };
     }
 
-    bool IsDecided =>
-        board.State is GameState.GameWin or GameState.BonusTime or GameState.GameFailed || board.IsLevelComplete();
+    bool CanLeave => !leaving && !board.IsLevelComplete()
+        && board.State is not (GameState.GameWin or GameState.BonusTime or GameState.GameFailed);
 
     public override void Show()
     {
@@ -52,6 +53,9 @@ sealed class UIPause : ExPanel
         SlideIn();
     }
 
+    // The level may be decided while the dialog is open.
+    protected override void OnUpdate() => home.Interactable = retry.Interactable = CanLeave;
+
     void OnClose()
     {
         services.Sdk.HideNative();
@@ -59,14 +63,14 @@ sealed class UIPause : ExPanel
         SlideOut();
     }
 
-    void Leave(Action exit)
+    void Leave(Action way)
     {
-        if (IsDecided)
+        if (!CanLeave)
             return;
 
         services.Sdk.AnalyticsLevelFailed(board.Level.Level);
         services.Sdk.HideNative();
-        home.Interactable = retry.Interactable = false;
-        exit();
+        leaving = true;
+        way();
     }
 }

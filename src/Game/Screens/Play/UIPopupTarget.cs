@@ -19,7 +19,7 @@ sealed class UIPopupTarget : SceneObject
         this.AddImage("Textures/ui/banner", size: new(500, 200));
         var title = level.TimeMode ? $"Collect in {level.TimeTotal} seconds" : $"Collect in {level.Moves} moves";
         this.AddLabel(title, TextStyle.Gold, 19, new(0, 50), maxWidth: 440);
-        TargetIcon.Row(new SceneObject(this) { LocalPosition = new(0, -4) }, level.GameTargetData, 60, 96, 440);
+        TargetIcon.Row(new SceneObject(this) { LocalPosition = new(0, -1) }, level.GameTargetData, 60, 96, 440);
 
         this.Sequence()
             .Pause(Delay)

@@ -39,7 +39,8 @@ sealed class UIWin : ExPanel
         video.Face.AddIcon("Textures/ui/icon_video", new(-18, 3.5f), 30);
         video.Wiggle();
 
-        next = new TextButton(frame, services, "Next", Tint.Green, 230, OnQuit)
+        var wayOn = exit.Level < GameDataManager.TotalLevelNum ? "Next" : "Finish";
+        next = new TextButton(frame, services, wayOn, Tint.Green, 230, OnQuit)
         {
             Name = "ButtonQuit",
             LocalPosition = new(0, -172),

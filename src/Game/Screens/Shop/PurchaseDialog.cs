@@ -8,29 +8,28 @@ abstract class PurchaseDialog : ExPanel
 {
     protected const int Quantity = 3;
 
-    readonly UIManager panels;
     readonly DialogFrame frame;
     readonly Label description;
     readonly BuyButton buy;
+    readonly Wallet wallet;
 
     protected PurchaseDialog(GameServices services, UIManager panels, string videoPlacement) : base(panels.CanvasUI2)
     {
-        (Services, this.panels) = (services, panels);
-        frame = new DialogFrame(Content, "", new(390, 480));
+        Services = services;
+        frame = new DialogFrame(Content, "", new(400, 490));
         frame.AddCloseButton(services, OnClose);
-        Picture = frame.AddShowpiece("Textures/ui/booster_hammer", new(0, 104), 124);
-        frame.AddLabel($"×{Quantity}", TextStyle.Gold, 32, new(72, 58));
-        description = frame.AddParagraph("", TextStyle.Body, 14, new(0, -14), width: 310);
-        buy = new BuyButton(frame, services, "Buy", 260, OnBuy) { LocalPosition = new(0, -100) };
-        Video = new VideoButton(frame, services, videoPlacement, 160, small: true) { LocalPosition = new(0, -168) };
-        _ = new CoinPill(Content, services, OpenStore) { LocalPosition = new(0, CoinPill.AboveDialog) };
+        Picture = frame.AddShowpiece("Textures/ui/booster_hammer", new(0, 112), 124);
+        frame.AddLabel($"×{Quantity}", TextStyle.Gold, 32, new(72, 66));
+        description = frame.AddParagraph("", TextStyle.Body, 14, new(0, -8), width: 310);
+        buy = new BuyButton(frame, services, "Buy", 260, OnBuy) { LocalPosition = new(0, -92) };
+        wallet = new Wallet(frame, services, panels, videoPlacement) { LocalPosition = new(0, -166) };
     }
 
     protected GameServices Services { get; }
 
     protected Image Picture { get; }
 
-    protected VideoButton Video { get; }
+    protected VideoButton Video => wallet.Video;
 
     protected void ShowGoods(string name, string picture, string purpose, int price)
     {
@@ -39,22 +38,9 @@ abstract class PurchaseDialog : ExPanel
         Video.Refresh();
     }
 
-    /// <summary>Takes the price, or opens the store when the player has not got it.</summary>
-    protected bool TryPay()
-    {
-        if (Services.Profile.CoinCount < buy.Price)
-        {
-            OpenStore();
-            return false;
-        }
-
-        Services.Profile.CoinCount -= buy.Price;
-        return true;
-    }
+    protected bool TryPay() => wallet.TryPay(buy.Price);
 
     protected abstract void OnBuy();
 
     protected abstract void OnClose();
-
-    void OpenStore() => panels.ShowPanel(UIType.Store);
 }

@@ -16,21 +16,21 @@ sealed class UIStore : BaseUIPanel
     public UIStore(SceneObject parent, GameServices services, UIManager panels) : base(parent, panels, UIType.Store)
     {
         this.services = services;
-        var frame = new DialogFrame(Content, "Coin Store", new(448, 620)) { LocalPosition = new(0, -30) };
+        var frame = new DialogFrame(Content, "Coin Store", new(448, 670));
         frame.AddCloseButton(services, OnClose);
-        _ = new CoinPill(Content, services) { LocalPosition = new(0, CoinPill.AboveDialog) };
+        _ = new CoinPill(frame, services) { LocalPosition = new(0, 262) };
 
         foreach (var (index, product) in Products.Coins.Index())
         {
-            var place = new Vector2(Layout.Spread(index % Columns, Columns, 130), 164 - index / Columns * 196);
+            var place = new Vector2(Layout.Spread(index % Columns, Columns, 130), 136 - index / Columns * 196);
             AddCard(frame, product, $"Textures/store/coins{index + 1}", place);
         }
 
-        var free = frame.AddImage("Textures/ui/well", new(0, -174), new(384, 72));
+        var free = frame.AddImage("Textures/ui/well", new(0, -202), new(384, 72));
         free.AddLabel("Free coins", TextStyle.Gold, 17, new(-174, 13), alignment: Alignment.Left);
         free.AddLabel("Watch a short video", TextStyle.Body, 12, new(-174, -15), alignment: Alignment.Left);
         _ = new VideoButton(free, services, Props.VideoStore, 144, small: true) { LocalPosition = new(110, -3) };
-        frame.AddLabel(NoAdsNote, TextStyle.Note, 12, new(0, -240));
+        frame.AddLabel(NoAdsNote, TextStyle.Note, 12, new(0, -266));
     }
 
     void AddCard(SceneObject parent, Product product, string picture, Vector2 at)
