@@ -5,10 +5,10 @@ using TessellaQuest.Workshop.Levels;
 namespace TessellaQuest.Tests;
 
 /// <summary>
-/// Boards as pictures. R O Y G B P are the six cookies and ? a random one; after a colour, - is a row breaker, | a column
-/// breaker, * a bomb, b a butterfly, e an egg, f a factory and t3 a timebomb at 3. @ is the rainbow, M a monster, K a cat
-/// and W a cake's lower left part. With their layers: S stone, H hard stone, F fixed stone, N coconut, C chocolate and
-/// X firefly box. A dot is an empty cell, and # a hole.
+/// Boards as pictures. R O Y G B P are the six cookies and ? a random one; after a colour, - is a row breaker, | a
+/// column breaker, * a bomb, b a butterfly, e an egg, f a factory and t3 a timebomb at 3. @ is the rainbow, M a
+/// monster, K a cat and W a cake's lower left part. With their layers: S stone, H hard stone, F fixed stone, N
+/// coconut, C chocolate and X firefly box. A dot is an empty cell, and # a hole.
 /// </summary>
 static class Notation
 {

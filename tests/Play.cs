@@ -13,7 +13,7 @@ namespace TessellaQuest.Tests;
 sealed class Play
 {
     /// <summary>A level at which every booster is unlocked.</summary>
-    const int Level = 20;
+    public const int Level = 20;
 
     readonly (int Rows, int Columns) size;
 
@@ -57,9 +57,10 @@ sealed class Play
             setUp?.Invoke(draft);
         }).UntilSettled();
 
-    /// <summary>A board as a level has it, with new pieces entering along its top. Play has not started on it yet.</summary>
-    public static Play Open(string picture, Action<LevelDraft>? setUp = null, long seed = 1) =>
-        Start(picture, margin: (0, 0), seed, null, setUp);
+    /// <summary>A board as a level has it, with new pieces entering along its top, before play has started.</summary>
+    public static Play Open(
+        string picture, Action<LevelDraft>? setUp = null, long seed = 1, Action<HeadlessGame>? before = null) =>
+        Start(picture, margin: (0, 0), seed, before, setUp);
 
     public Node At(int row, int column) => State.GetNode(row, column)!;
 
@@ -122,7 +123,11 @@ sealed class Play
     public void HasBroken(string picture) => Assert.Equal(Notation.Tidy(picture), BrokenPicture);
 
     static Play Start(
-        string picture, (int Rows, int Columns) margin, long seed, Action<HeadlessGame>? before, Action<LevelDraft>? setUp)
+        string picture,
+        (int Rows, int Columns) margin,
+        long seed,
+        Action<HeadlessGame>? before,
+        Action<LevelDraft>? setUp)
     {
         var rows = Notation.Split(picture);
         var draft = new LevelDraft(rows.Length + margin.Rows, rows[0].Length + margin.Columns) { ChargeNeed = 1000 };

@@ -47,6 +47,46 @@ public sealed class BlastTests
     }
 
     [Fact]
+    public void ABombThatMakesALineAndABigCrossAtOnceStillGoesOffAgain()
+    {
+        var game = Play.Board("G G R- G*").Drag((0, 2), (0, 3)).Wait(4);
+        Assert.Single(game.Broken, piece => piece.Type == ItemType.Cookie4BombBreaker);
+    }
+
+    [Fact]
+    public void ARainbowThatCannotStartLeavesInputOpen()
+    {
+        var game = Play.Board("@ R G");
+        var rainbow = game[0, 0];
+        game.Rules.Engine.Destruction.Destroy(rainbow, forced: true);
+        game.Rules.Engine.Rainbows.RainbowWithNothing(rainbow);
+        Assert.False(game.State.InRainbowDestroy);
+        game.UntilSettled().Shows(". R G");
+    }
+
+    [Theory]
+    [InlineData("R")]
+    [InlineData("R|")]
+    public void ARainbowSparesWhatHasTakenThePlaceOfAPieceThatItPicked(string partner)
+    {
+        var game = Play.Board($"@ {partner} # R # R").Drag((0, 0), (0, 1)).Wait(0.65f);
+        game.Rules.Engine.Destruction.Destroy(game[0, 3]);
+        game[0, 5].Remove();
+        game.Rules.Engine.Factory.InstantiateItem(game.At(0, 5), ItemType.Cookie4);
+        game.UntilSettled().Shows(". . # . # G");
+    }
+
+    [Fact]
+    public void TheEndOfADestructionLeavesTheCellsNewPieceAlone()
+    {
+        var game = Play.Board("R G");
+        game.Rules.Engine.Destruction.Plan(game[0, 0], ItemType.CookieRainbow);
+        game.Rules.Engine.Destruction.Destroy(game[0, 0]);
+        game.Rules.Engine.Factory.InstantiateItem(game.At(0, 0), ItemType.Cookie5);
+        game.UntilSettled().Shows("B G");
+    }
+
+    [Fact]
     public void ARainbowTakesEveryPieceOfItsPartnersColourAndHoldsInputOffMeanwhile()
     {
         var game = Play.Board("@ R G Rt9 B R| Y G|").Drag((0, 0), (0, 1)).Wait(0.5f).DoubleTap(0, 7).UntilSettled();

@@ -22,11 +22,20 @@ public sealed class FallTests
     }
 
     [Fact]
+    public void APieceSlidesRoundOneWallButNotBetweenTwo()
+    {
+        (Cell, Cell) below = (new(0, 0), new(1, 0)), beside = (new(0, 0), new(0, 1));
+        Play.Board("R H1 / . .", level => level.Walls.Add(below)).Shows(". H1 / . R");
+        Play.Board("R H1 / . .", level => level.Walls.AddRange([below, beside])).Shows("R H1 / . .");
+    }
+
+    [Fact]
     public void APortalCarriesPiecesToItsFirstFreeExit()
     {
         Play.Board("R # . / G # .", level => level.Portals.Add((new(1, 0), new(0, 2)))).Shows(". # R / . # G");
         Play.Board("B # # # # / R # # # # / G # . # .", level =>
-            level.Portals.AddRange([(new(2, 0), new(2, 4)), (new(2, 0), new(2, 2))])).Shows(". # # # # / . # # # # / B # R # G");
+                level.Portals.AddRange([(new(2, 0), new(2, 4)), (new(2, 0), new(2, 2))]))
+            .Shows(". # # # # / . # # # # / B # R # G");
     }
 
     [Fact]
@@ -49,8 +58,11 @@ public sealed class FallTests
             level.Weights[ItemType.Cookie6] = 1;
         });
         var spawns = new Spawns(game.State, game.Rules.Engine.Factory);
-        var kinds = Enumerable.Range(0, 1100).Select(_ => spawns.Spawn(game.At(0, 0)).Type).CountBy(kind => kind).ToDictionary();
-        Assert.Equal([ItemType.Cookie1, ItemType.Cookie2, ItemType.Cookie3, ItemType.Coconut1Layer], kinds.Keys.Order());
+        var kinds = Enumerable.Range(0, 1100).Select(_ => spawns.Spawn(game.At(0, 0)).Type)
+            .CountBy(kind => kind)
+            .ToDictionary();
+        Assert.Equal(
+            [ItemType.Cookie1, ItemType.Cookie2, ItemType.Cookie3, ItemType.Coconut1Layer], kinds.Keys.Order());
         Assert.InRange(kinds[ItemType.Coconut1Layer], 440, 560);
     }
 

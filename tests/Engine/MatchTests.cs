@@ -29,7 +29,7 @@ public sealed class MatchTests
     public void CrossingLinesMakeABomb(string picture, int row, int column, int toRow, int toColumn)
     {
         var game = Play.Board(picture).Drag((row, column), (toRow, toColumn)).UntilSettled();
-        Assert.Equal([ItemType.Cookie1BombBreaker], game.State.Items.Where(item => item.Color == 1).Select(item => item.Type));
+        Assert.Equal(ItemType.Cookie1BombBreaker, Assert.Single(game.State.Items, item => item.Color == 1).Type);
     }
 
     [Fact]
@@ -50,6 +50,11 @@ public sealed class MatchTests
         Play.Board("R R R R R").Shows(". . @ . .");
         Play.Board("# # R / # # R / R R R").Shows("# # . / # # . / . . R*");
     }
+
+    [Fact]
+    public void AShapeThatOnlyLostItsCoversMergesOnceTheyHaveGone() =>
+        Play.Board("R R R R", level => level[0, 0].Lock = level[0, 1].Lock = level[0, 2].Oil = level[0, 3].Oil = 1)
+            .Shows("R| . . .");
 
     [Fact]
     public void TheSameSeedAndInputGiveTheSameGame()

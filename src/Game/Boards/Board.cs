@@ -3,7 +3,7 @@ using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Boards;
 
-/// <summary>The grid of a level in play, its phase, and the counts by which overlapping routines wait for each other.</summary>
+/// <summary>The grid of a level in play, its phase, and the counts by which its routines wait for each other.</summary>
 sealed class Board : SceneObject
 {
     /// <summary>The side of a cell, at which nine columns and their frame fit the camera.</summary>
@@ -55,7 +55,7 @@ sealed class Board : SceneObject
     /// <summary>The same for a monster that reached the top.</summary>
     public bool MonsterArrivedTop { get; set; }
 
-    /// <summary>Held from a swap or a match search until the turn has settled. It keeps reshuffles off, not input.</summary>
+    /// <summary>Held from a swap or a match search until the turn settles. It stops reshuffles, not input.</summary>
     public bool SwapLock { get; set; }
 
     /// <summary>The two-rainbow circle grows, and match searches do nothing.</summary>

@@ -82,7 +82,7 @@ sealed class BoardBuilder(Board board, ItemFactory factory)
         board.Roads.ForEach(RoadLayer.Lay);
     }
 
-    /// <summary>A bear that sticks out of the board, or has no jelly on it, is left out of the level and its goal.</summary>
+    /// <summary>A bear that sticks out of the board or has no jelly on it is left out, of the goal too.</summary>
     void GenerateBear(TargetBearData bear)
     {
         var corner = level.CellAt(bear.Order);

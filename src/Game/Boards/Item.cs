@@ -18,7 +18,7 @@ sealed class Item : SceneObject
         node.Item = this;
     }
 
-    /// <summary>The cell it stands in or falls toward. A piece that is breaking may have handed it on already.</summary>
+    /// <summary>The cell it stands in or falls toward. A breaking piece may have handed it on already.</summary>
     public Node Node { get; private set; }
 
     public ItemLook Look { get; }
@@ -28,7 +28,7 @@ sealed class Item : SceneObject
     /// <summary>1 to 6 for whatever can be matched and for a factory's products, 1 or 2 for cats, else 0.</summary>
     public int Color { get; set; }
 
-    /// <summary>The layers of a hard stone, chocolate or cake part, the fireflies in a box, the hits a basket needs.</summary>
+    /// <summary>The layers of a hard stone, chocolate or cake part; a box's fireflies; a basket's hits.</summary>
     public int LayerNumber { get; set; }
 
     public int TimebombNumber { get; set; }
@@ -37,6 +37,9 @@ sealed class Item : SceneObject
 
     /// <summary>The kind that takes the cell when this piece is gone.</summary>
     public ItemType Next { get; set; }
+
+    /// <summary>The bomb that takes its cell goes off by its timer, whatever this piece has become by then.</summary>
+    public bool NextIsSecondBomb { get; set; }
 
     public BreakerEffect Effect { get; set; }
 

@@ -13,7 +13,7 @@ sealed class ItemFactory(Board board, KinemoManager skeletons)
 
     Chance Random => board.Stage.Random;
 
-    /// <summary>Creates a piece during play. A layered one gets <paramref name="layers"/>, or its usual number.</summary>
+    /// <summary>Creates a piece during play, with its usual number of layers unless another is given.</summary>
     public Item InstantiateItem(Node node, ItemType type, int? layers = null)
     {
         var item = Create(node, type);
@@ -35,7 +35,8 @@ sealed class ItemFactory(Board board, KinemoManager skeletons)
         switch (type)
         {
             case ItemType.Timebomb:
-                (item.Color, item.TimebombNumber) = (record.Color > 0 ? record.Color : AnyColor(), record.TimebombNumber);
+                item.Color = record.Color > 0 ? record.Color : AnyColor();
+                item.TimebombNumber = record.TimebombNumber;
                 break;
             case ItemType.Factory:
                 (item.Color, item.LayerNumber) = (record.Color + 1, BasketHits);
@@ -54,12 +55,15 @@ sealed class ItemFactory(Board board, KinemoManager skeletons)
     {
         var chosen = type switch
         {
-            ItemType.CookieRandom => ItemTypes.Cookie(Random.Range(1, board.ColorCount + 1)),
+            ItemType.CookieRandom => ItemTypes.Cookie(LevelColor()),
             ItemType.EggRandom => ItemTypes.Egg(AnyColor()),
             _ => type,
         };
         return new Item(node, chosen, skeletons);
     }
+
+    /// <summary>A single colour would leave nothing to chance, and counts as all six.</summary>
+    int LevelColor() => board.ColorCount > 1 ? Random.Range(1, board.ColorCount + 1) : AnyColor();
 
     int AnyColor() => Random.Range(1, ItemTypes.Colors + 1);
 }

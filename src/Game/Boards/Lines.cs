@@ -1,6 +1,6 @@
 namespace TessellaQuest.Game.Boards;
 
-/// <summary>The line test. Unlike the groups of a resolution pass, it counts pieces that are already breaking.</summary>
+/// <summary>The line test. Unlike a resolution pass, it counts pieces that are already breaking.</summary>
 static class Lines
 {
     public const int Shortest = 3;
@@ -10,7 +10,7 @@ static class Lines
 
     public static bool HasMatches(this Board board) => Array.Exists(board.Nodes, static node => node.FindMatches());
 
-    /// <summary>The pieces of the line through a cell, the row before the column, starting with the cell's own.</summary>
+    /// <summary>The pieces of the row through a cell, or else of the column, starting with its own.</summary>
     public static IEnumerable<Item> LineThrough(this Node node)
     {
         if (node.LineDirection() is not var (rows, columns))
@@ -38,5 +38,6 @@ static class Lines
         return count;
     }
 
-    static bool Continues(Item? item, int color) => item?.Color == color && item is { Matchable: true, Dropping: false };
+    static bool Continues(Item? item, int color) =>
+        item?.Color == color && item is { Matchable: true, Dropping: false };
 }

@@ -2,7 +2,7 @@ using TessellaQuest.Game.Levels;
 
 namespace TessellaQuest.Game.Boards;
 
-/// <summary>One cell: its floor, its walls and overlays, and the one piece that stands in it or is falling into it.</summary>
+/// <summary>One cell: its floor, walls and overlays, and the one piece that stands in it or falls into it.</summary>
 sealed class Node : SceneObject
 {
     public Node(Board board, Cell cell) : base(board)

@@ -14,7 +14,8 @@ sealed class Overlay
 
     public int Layers { get; private set; }
 
-    public static Overlay Jelly(Node node, int layers) => new(node, "Prefabs/JellyBear/jelly", layers, SortingOrders.Jelly);
+    public static Overlay Jelly(Node node, int layers) =>
+        new(node, "Prefabs/JellyBear/jelly", layers, SortingOrders.Jelly);
 
     public static Overlay Lock(Node node, int layers) => new(node, "Prefabs/Items/lock", layers, SortingOrders.Lock);
 
@@ -32,9 +33,7 @@ sealed class Overlay
             return this;
         }
 
-        Remove();
+        picture.Destroy();
         return null;
     }
-
-    public void Remove() => picture.Destroy();
 }

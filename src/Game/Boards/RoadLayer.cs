@@ -1,13 +1,13 @@
 namespace TessellaQuest.Game.Boards;
 
-/// <summary>Lays the pieces of a conveyor road, pointing the way that it carries things: toward its first cell.</summary>
+/// <summary>Lays the pieces of a conveyor road, pointing the way that it runs: toward its first cell.</summary>
 static class RoadLayer
 {
-    /// <summary>A closed road's first piece goes straight on to its last cell; an open road's comes back from beyond.</summary>
+    /// <summary>A closed road's first piece rides on to its last cell; an open road's comes in from beyond.</summary>
     public static bool IsClosed(this Node[] road) =>
         Math.Abs(road[0].Row - road[^1].Row) <= 1 && Math.Abs(road[0].Column - road[^1].Column) <= 1;
 
-    /// <summary>The straight direction, one unit long, that comes nearest to leading from one cell to another.</summary>
+    /// <summary>The straight unit direction that comes nearest to leading from one cell to another.</summary>
     public static Vector2 Heading(Node from, Node to) => from.Row == to.Row
         ? new Vector2(Math.Sign(to.Column - from.Column), 0)
         : new Vector2(0, Math.Sign(from.Row - to.Row));

@@ -3,7 +3,7 @@ using TessellaQuest.Game.Levels;
 
 namespace TessellaQuest.Game.Engine;
 
-/// <summary>Beams, bombs and the big cross. Each outlives the piece that set it off, and ends with a match search.</summary>
+/// <summary>Beams, bombs and the big cross. Each outlives its piece, and ends with a match search.</summary>
 sealed class Blasts(Board board, Destruction destruction, Cascade cascade, BoardEffects effects)
 {
     public const string BombSound = "Sound/sound_tool_bomb1";
@@ -139,7 +139,8 @@ sealed class Blasts(Board board, Destruction destruction, Cascade cascade, Board
     {
         if (chains && !InBonusTime)
             SecondBombs.SetToSecondBomb(item);
-        destruction.Destroy(item, destroyNeighbor: InBonusTime || item.Node.Oil is not null || item.MovableOil is not null);
+        var isOiled = item.Node.Oil is not null || item.MovableOil is not null;
+        destruction.Destroy(item, destroyNeighbor: InBonusTime || isOiled);
         PieceHit?.Invoke(item);
     }
 }

@@ -23,6 +23,9 @@ sealed class Destruction(Board board, ItemFactory factory, BoardEffects effects)
     /// <summary>The piece counts toward the targets.</summary>
     public event Action<Item>? Counted;
 
+    /// <summary>A group that was to merge has only lost its covers. No search could see it meanwhile.</summary>
+    public event Action? LineUncovered;
+
     /// <summary>Plans what a piece turns into when it is destroyed.</summary>
     public void Plan(Item item, ItemType next)
     {
@@ -35,9 +38,9 @@ sealed class Destruction(Board board, ItemFactory factory, BoardEffects effects)
     public void Destroy(Item item, bool forced = false, bool destroyNeighbor = true)
     {
         item.DontDestroyNeighbor = !destroyNeighbor;
-        if ((board.State == GameState.BonusTime && item.HeldByRainbow) || !(forced || item.Destroyable) || item.Destroying)
+        if (board.State == GameState.BonusTime && item.HeldByRainbow)
             return;
-        if (CoverTakesHit(item))
+        if (item.Destroying || !(forced || item.Destroyable) || CoverTakesHit(item))
             return;
 
         if (item.Type.IsCookie())
@@ -79,12 +82,15 @@ sealed class Destruction(Board board, ItemFactory factory, BoardEffects effects)
         return true;
     }
 
-    static IEnumerator<Wait> ResetDestroying(Item item)
+    IEnumerator<Wait> ResetDestroying(Item item)
     {
         yield return Wait.Seconds(CoverHitSeconds);
+        var wasToMerge = item.ToBeCombine;
         item.Destroying = !item.IsAlive;
         item.DestroyingRainbow = item.HeldByRainbow = item.ToBeCombine = item.ToBeDestroy = false;
         item.DontDestroyNeighbor = false;
+        if (wasToMerge && item.Node.FindMatches())
+            LineUncovered?.Invoke();
     }
 
     void Vanish(Item item, Tween movement)
@@ -99,7 +105,7 @@ sealed class Destruction(Board board, ItemFactory factory, BoardEffects effects)
         if (item.Next != ItemType.None && item.Node.Item == item)
         {
             var successor = factory.InstantiateItem(item.Node, item.Next);
-            successor.IsSecondBomb = item.IsSecondBomb && successor.Type.IsBombBreaker();
+            successor.IsSecondBomb = item.NextIsSecondBomb && successor.Type.IsBombBreaker();
             successor.BombRange = item.BombRange;
         }
 

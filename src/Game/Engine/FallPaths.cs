@@ -53,7 +53,7 @@ static class FallPaths
 
     static bool IsFree(Node node) => node is { Item: null, CanStoreItem: true };
 
-    /// <summary>A piece goes round the corner by the cell below it or by the one beside it, as the walls allow.</summary>
+    /// <summary>A piece goes round the corner by the cell below it or the one beside it, as walls allow.</summary>
     static bool CanSlide(Node from, Node to, bool wallBesideFrom, bool wallBesideTo) =>
         (from.BottomBar ? !wallBesideFrom && !to.TopBar : !wallBesideFrom || !wallBesideTo)
         && !(to.TopBar && wallBesideTo)

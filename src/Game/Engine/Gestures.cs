@@ -21,16 +21,22 @@ sealed class Gestures(Board board, Swaps swaps, Destruction destruction, Cascade
     /// <summary>Pieces that are not to be swapped for now, although they stand still.</summary>
     public Predicate<Item>? IsPinned { get; set; }
 
-    public static bool CanGrab(Item item) => item is { Movable: true, MovableOil: null, Dropping: false, Destroying: false };
-
-    /// <summary>Whether no neighbour could be swapped with, so that one tap is enough to set a breaker off.</summary>
-    public static bool CanSingleClick(Item item) => !Array.Exists(item.Node.Neighbors, node => node.Item is { Movable: true });
+    public static bool CanGrab(Item item) =>
+        item is { Movable: true, MovableOil: null, Dropping: false, Destroying: false };
 
     public bool CanSwap(Item item) =>
         item is { IsInPlay: true, IsIdle: true, Movable: true, IsSecondBomb: false, RainbowDestroying: false }
         && !item.Type.IsMoveStaticStone()
         && IsPinned?.Invoke(item) != true
         && item.StandsFirm();
+
+    /// <summary>Whether a drag of one piece toward another would start a swap.</summary>
+    public bool CanSwap(Item dragged, Item other) => CanGrab(dragged)
+        && dragged.Node.Neighbors.Contains(other.Node)
+        && !dragged.Node.HasBarToward(other.Node)
+        && !(dragged.Type.IsMonster() && other.Type.IsMonster())
+        && CanSwap(dragged)
+        && CanSwap(other);
 
     public void Press(Vector2 point)
     {
@@ -72,9 +78,7 @@ sealed class Gestures(Board board, Swaps swaps, Destruction destruction, Cascade
         drag = null;
         if (board is { State: GameState.WaitUserSwap, MoveLeft: > 0 }
             && SwapDirection(item.Node, point - from) is { Item: { } other } neighbor
-            && CanSwap(item)
-            && CanSwap(other)
-            && !(item.Type.IsMonster() && other.Type.IsMonster())
+            && CanSwap(item, other)
             && allows(neighbor))
         {
             swaps.Swap(item, other);
@@ -83,13 +87,13 @@ sealed class Gestures(Board board, Swaps swaps, Destruction destruction, Cascade
 
     public void Release() => drag = null;
 
-    static Node? SwapDirection(Node from, Vector2 way)
-    {
-        var neighbor = Math.Abs(way.X) > Math.Abs(way.Y) ? from.Offset(0, Math.Sign(way.X))
-            : Math.Abs(way.X) < Math.Abs(way.Y) ? from.Offset(-Math.Sign(way.Y), 0)
-            : null;
-        return neighbor is null || from.HasBarToward(neighbor) ? null : neighbor;
-    }
+    /// <summary>Whether no neighbour could be swapped with, so that one tap is enough to set a breaker off.</summary>
+    static bool CanSingleClick(Item item) => !Array.Exists(item.Node.Neighbors, node => node.Item is { Movable: true });
+
+    static Node? SwapDirection(Node from, Vector2 way) =>
+        Math.Abs(way.X) > Math.Abs(way.Y) ? from.Offset(0, Math.Sign(way.X))
+        : Math.Abs(way.X) < Math.Abs(way.Y) ? from.Offset(-Math.Sign(way.Y), 0)
+        : null;
 
     void OnClick(Item item)
     {

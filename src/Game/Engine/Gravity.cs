@@ -66,7 +66,7 @@ sealed class Gravity(Board board, Spawns spawns)
         }
     }
 
-    /// <summary>A piece that slides or breaks stays in its cell; whoever moves or breaks it sees to the refill.</summary>
+    /// <summary>A piece that slides or breaks stays in its cell; the refill follows when that has ended.</summary>
     static Node? NextNodeOf(Item item) =>
         item.GetNextNodeContainer() is { } next && item is { Movable: true, Swapping: false, Vanishing: false }
             ? next

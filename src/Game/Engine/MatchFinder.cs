@@ -47,7 +47,7 @@ sealed class MatchFinder
         return group;
     }
 
-    /// <summary>The special piece that a group makes of one of its pieces. Four in a row make a column breaker.</summary>
+    /// <summary>What a group makes of one of its pieces. Four in a row make a column breaker.</summary>
     public static ItemType SpecialFor(Shape shape, List<Item> pieces, Item chosen) => shape switch
     {
         Shape.Same => ItemType.CookieRainbow,

@@ -8,6 +8,6 @@ enum PassKind
     /// <summary>Just before a pair with a special piece goes off. It charges nothing.</summary>
     AfterSwitch,
 
-    /// <summary>Some time after a piece has landed. It makes no rainbow of pieces that have only just arrived.</summary>
+    /// <summary>Some time after a landing. It makes no rainbow of pieces that have only just arrived.</summary>
     AfterDrop,
 }

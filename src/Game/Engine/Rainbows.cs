@@ -32,10 +32,11 @@ sealed class Rainbows(Board board, Destruction destruction, Cascade cascade, Boa
     public void RainbowWithNothing(Item rainbow)
     {
         List<Item> cookies = [.. board.Items.Where(item => item.Type.IsCookie())];
-        Start(rainbow, DestroyColor(new Sweep(rainbow, cookies is [] ? null : Random.Pick(cookies)), holdsAtLaunch: true));
+        var partner = cookies is [] ? null : Random.Pick(cookies);
+        Start(rainbow, DestroyColor(new Sweep(rainbow, partner), holdsAtLaunch: true));
     }
 
-    /// <summary>A rainbow swapped with a breaker turns all of its colour into such breakers, and sets them off.</summary>
+    /// <summary>A rainbow swapped with a breaker turns all of that colour into such, and sets them off.</summary>
     public void RainbowWithBreaker(Item rainbow, Item breaker) =>
         Start(rainbow, SpreadBreaker(new Sweep(rainbow, breaker), breaker.Type));
 
@@ -107,9 +108,10 @@ sealed class Rainbows(Board board, Destruction destruction, Cascade cascade, Boa
     void Open(Sweep sweep, Func<Item, bool> takes)
     {
         sweep.StartEffect = effects.Attach("Effects/Common/effect_same_fashe", sweep.Rainbow.Look);
-        sweep.Picked.AddRange(board.Items.Where(item => item.Color == sweep.Color && HasColor(item.Type) && takes(item)));
+        sweep.Picked.AddRange(board.Items.Where(HasColor).Where(takes));
 
-        static bool HasColor(ItemType type) => type.IsFruit() || type.IsTimebomb() || type.IsEgg() || type.IsButterfly();
+        bool HasColor(Item item) => item.Color == sweep.Color
+            && (item.Type.IsFruit() || item.Type.IsTimebomb() || item.Type.IsEgg() || item.Type.IsButterfly());
     }
 
     IEnumerator<Wait> SendTrails(Sweep sweep, float speed, Ease ease, Action<Item>? launched, Action<Item> reached)

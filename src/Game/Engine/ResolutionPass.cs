@@ -3,7 +3,7 @@ using TessellaQuest.Game.Levels;
 
 namespace TessellaQuest.Game.Engine;
 
-/// <summary>Turns the lines that stand on the board, all in one step, into destruction and new special pieces.</summary>
+/// <summary>Turns the lines on the board, all in one step, into destruction and new special pieces.</summary>
 sealed class ResolutionPass(Board board, Destruction destruction)
 {
     const double DetectTimeDelta = 0.1;
@@ -72,7 +72,8 @@ sealed class ResolutionPass(Board board, Destruction destruction)
             foreach (var node in starts)
             {
                 var pieces = finder.GetMatches(node, shape);
-                if (pieces.Count > 0 && !(kind == PassKind.AfterDrop && shape == Shape.Same && pieces.Exists(JustLanded)))
+                var tooSoon = kind == PassKind.AfterDrop && shape == Shape.Same && pieces.Exists(JustLanded);
+                if (pieces.Count > 0 && !tooSoon)
                     Claim(shape, pieces);
             }
         }

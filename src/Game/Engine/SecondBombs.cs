@@ -12,7 +12,7 @@ sealed class SecondBombs(Board board, Destruction destruction, Cascade cascade)
     public static void SetToSecondBomb(Item item)
     {
         if (item is { IsAlive: true, IsSecondBomb: false, HasUpperLayer: false } && item.Type.IsBombBreaker())
-            (item.Next, item.IsSecondBomb) = (item.Type, true);
+            (item.Next, item.NextIsSecondBomb, item.IsSecondBomb) = (item.Type, true, true);
     }
 
     public void Update()

@@ -25,7 +25,7 @@ sealed class Spawns(Board board, ItemFactory factory)
 
     List<ItemType> ItemTypeGenerateRatioList => field ??=
     [
-        .. Enumerable.Repeat(Configure.CookieTypeList.Take(board.ColorCount), EntriesPerColor).SelectMany(kinds => kinds),
+        .. Enumerable.Range(0, EntriesPerColor).SelectMany(_ => Configure.CookieTypeList.Take(board.ColorCount)),
         .. board.Level.RatioDict.SelectMany(weight => EntriesFor(weight.Key, weight.Value)),
     ];
 

@@ -4,7 +4,8 @@ using TessellaQuest.Game.Levels;
 namespace TessellaQuest.Game.Engine;
 
 /// <summary>What a swap with a special piece comes to.</summary>
-sealed class SpecialPairs(Board board, Destruction destruction, Rainbows rainbows, TwoRainbows twoRainbows, Cascade cascade)
+sealed class SpecialPairs(
+    Board board, Destruction destruction, Rainbows rainbows, TwoRainbows twoRainbows, Cascade cascade)
 {
     const int TwoBombRange = 3;
 

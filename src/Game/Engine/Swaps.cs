@@ -14,6 +14,16 @@ sealed class Swaps(
     /// <summary>A swap without a special pair has been handed to the match search.</summary>
     public event Action? PlainSwapMade;
 
+    /// <summary>Whether two neighbours make a line in each other's cells, or are a special pair.</summary>
+    public static bool Stands(Item dragged, Item other)
+    {
+        var (from, to) = (dragged.Node, other.Node);
+        (from.Item, to.Item) = (other, dragged);
+        var makesLine = from.FindMatches() || to.FindMatches();
+        (from.Item, to.Item) = (dragged, other);
+        return makesLine || SpecialPairs.IsPair(dragged, other);
+    }
+
     public void Swap(Item dragged, Item other)
     {
         board.SwapLock = true;
@@ -28,23 +38,21 @@ sealed class Swaps(
         if (!dragged.IsInPlay || !other.IsInPlay || board is not { State: GameState.WaitUserSwap, MoveLeft: > 0 })
         {
             SwapBack(dragged, other);
-            return;
         }
-
-        dragged.ExchangeWith(other);
-        if (SpecialPairs.IsPair(dragged, other) || dragged.Node.FindMatches() || other.Node.FindMatches())
+        else if (Stands(dragged, other))
         {
             Keep(dragged, other);
-            return;
         }
-
-        dragged.ExchangeWith(other);
-        effects.Audio.PlaySoundNoSwap();
-        SwapBack(dragged, other);
+        else
+        {
+            effects.Audio.PlaySoundNoSwap();
+            SwapBack(dragged, other);
+        }
     }
 
     void Keep(Item dragged, Item other)
     {
+        dragged.ExchangeWith(other);
         dragged.LocalPosition = other.LocalPosition = Vector2.Zero;
         Kept?.Invoke(dragged.Node, other.Node);
         pass.SetCombineType(dragged.Node);

@@ -3,7 +3,7 @@ using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Engine;
 
-/// <summary>The machinery that swaps, matches, blasts and refills on one board. It knows no obstacle and no goal.</summary>
+/// <summary>The machinery that swaps, matches, blasts and refills on one board. It knows no goal.</summary>
 sealed class TurnEngine
 {
     public TurnEngine(Board board, ItemFactory factory, GameServices services)
@@ -23,6 +23,7 @@ sealed class TurnEngine
         Swaps = new Swaps(board, Slides, Pass, pairs, Cascade, Effects);
         Gestures = new Gestures(board, Swaps, Destruction, Cascade, Effects);
         Gravity.Landed += Cascade.FindMatchesAfterDrop;
+        Destruction.LineUncovered += Cascade.FindMatches;
     }
 
     public Board Board { get; }
@@ -52,4 +53,7 @@ sealed class TurnEngine
     public Swaps Swaps { get; }
 
     public Gestures Gestures { get; }
+
+    /// <summary>The last turn has settled, and nothing is under way.</summary>
+    public bool IsStill => Board is { SwapLock: false, IsBusy: false } && Cascade is { Resolving: 0, MatchCount: 0 };
 }

@@ -26,7 +26,8 @@ sealed class TwoRainbows(Board board, Destruction destruction, Cascade cascade, 
         var (origin, center) = (first.Position, (first.Position + second.Position) / 2);
         board.RainbowEffects++;
         effects.Audio.PlaySoundToolSameSame();
-        effects.Spawn("Effects/Common/effect_same_tow", center).Rotation = first.Node.Column == second.Node.Column ? 90 : 0;
+        var whirl = effects.Spawn("Effects/Common/effect_same_tow", center);
+        whirl.Rotation = first.Node.Column == second.Node.Column ? 90 : 0;
         first.RainbowDestroying = second.RainbowDestroying = true;
         first.Look.Active = second.Look.Active = false;
         yield return Wait.Seconds(WhirlSeconds);

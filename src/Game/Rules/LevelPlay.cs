@@ -19,10 +19,11 @@ sealed class LevelPlay : Behaviour
     readonly Reshuffle reshuffle;
     readonly Hints hints;
     readonly LevelEnd levelEnd;
+    readonly NewbieHelp lesson;
     readonly PlayerInput input;
     bool started;
 
-    /// <summary>Calls nothing on the screen before its first frame, so the screen may still be under construction.</summary>
+    /// <summary>Calls nothing on the screen before its first frame, so that may still be under construction.</summary>
     public LevelPlay(SceneObject parent, GameServices services, IPlayScreen screen) : base(parent)
     {
         (this.services, this.screen) = (services, screen);
@@ -40,7 +41,8 @@ sealed class LevelPlay : Behaviour
         hints = new Hints(Board, reshuffle);
         levelEnd = new LevelEnd(Board, cascade, targets, new BonusTime(Engine, services, screen), screen);
         var boosters = new Boosters(Engine, obstacles.Containers, obstacles.Carpet, obstacles.Roads, services, screen);
-        input = new PlayerInput(Engine, boosters, hints, services, screen);
+        lesson = new NewbieHelp(Engine, boosters, screen);
+        input = new PlayerInput(Engine, lesson, boosters, hints, services, screen);
 
         destruction.Counted += targets.CollectItem;
         cascade.SettleTurn = new TurnEnd(Engine, obstacles, hints, reshuffle, levelEnd, screen).SettleTurn;
@@ -57,12 +59,10 @@ sealed class LevelPlay : Behaviour
 
     public int ChargePoint => charge.ChargePoint;
 
-    public bool InNewbieHelp => input.InNewbieHelp;
+    public bool InNewbieHelp => lesson.InNewbieHelp;
 
     /// <summary>Play has started, a turn has settled, and nothing is pending: the board is the player's.</summary>
-    public bool IsAtRest => started
-        && Board is { State: GameState.WaitUserSwap, SwapLock: false, IsBusy: false }
-        && Engine.Cascade is { Resolving: 0, MatchCount: 0 };
+    public bool IsAtRest => started && Board.State == GameState.WaitUserSwap && Engine.IsStill;
 
     /// <summary>Starts the delayed check that the board has a move.</summary>
     public void Hint() => hints.Hint();
@@ -85,7 +85,7 @@ sealed class LevelPlay : Behaviour
         if (Board.TimeMode)
             Repeat(1, 1, levelEnd.TimeModeTimer);
         if (Board.Level.HasHelp && Board.Level.Level == services.Profile.LevelProgress)
-            After(TutorialDelay, input.StartNewbieHelp);
+            After(TutorialDelay, lesson.StartNewbieHelp);
         After(StartDelay, StartGame);
     }
 

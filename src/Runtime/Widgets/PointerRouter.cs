@@ -8,14 +8,14 @@ sealed class PointerRouter(Stage stage)
 
     readonly DrawOrder drawOrder = new();
     Vector2 pressedAt;
-    bool overWidget;
     bool dragging;
+    Widget? taker;
     Widget? pressed;
     Widget? dragTarget;
     TextField? focus;
 
-    /// <summary>Delivers an event and tells whether its press began over a widget.</summary>
-    public bool Route(PointerPhase phase, Vector2 position, bool cancelled)
+    /// <summary>Delivers an event and gives the widget on which its press began.</summary>
+    public Widget? Route(PointerPhase phase, Vector2 position, bool cancelled)
     {
         try
         {
@@ -30,7 +30,7 @@ sealed class PointerRouter(Stage stage)
         {
         }
 
-        return overWidget;
+        return taker;
     }
 
     public void RouteTyping(Input input)
@@ -42,7 +42,7 @@ sealed class PointerRouter(Stage stage)
     void Press(Vector2 position)
     {
         pressed = drawOrder.WidgetAt(stage.Root, position);
-        (pressedAt, overWidget, dragging) = (position, pressed is not null, false);
+        (pressedAt, taker, dragging) = (position, pressed, false);
         dragTarget = DragTargetOf(pressed);
         focus?.Focused = false;
         focus = pressed as TextField;

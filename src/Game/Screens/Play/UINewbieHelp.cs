@@ -47,6 +47,8 @@ sealed class UINewbieHelp : SceneObject, ITutorial
 
     LevelData Level => Board.Level;
 
+    public bool IsDimming(Widget? widget) => widget == dimming;
+
     public void Show()
     {
         Active = true;
@@ -103,6 +105,10 @@ sealed class UINewbieHelp : SceneObject, ITutorial
 
     void NextHelpStep()
     {
+        // The lesson may have been called off before its button was pressed.
+        if (!play.InNewbieHelp)
+            return;
+
         ClickedMagic = true;
         DismissCard(CardLeaveTime);
         Lower();
