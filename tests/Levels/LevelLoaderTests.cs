@@ -1,5 +1,6 @@
 using CsCheck;
 using TessellaQuest.Game.Levels;
+using TessellaQuest.Workshop.Autoplay;
 using TessellaQuest.Workshop.Checks;
 using TessellaQuest.Workshop.Levels;
 
@@ -16,8 +17,6 @@ public sealed class LevelLoaderTests
     [InlineData("[new]1[new]", "new", "names no cell")]
     [InlineData("[move_static_stone]6[move_static_stone]", "move_static_stone", "between 1 and 5")]
     [InlineData("[road]0,2,0,3[road]", "road", "not on the board")]
-    [InlineData("[road]0,0[road]", "road", "single cell")]
-    [InlineData("[road]0,0,0,1,0,0[road]", "road", "twice")]
     [InlineData("[timer]100,[timer]", "timer", "between 1 and 99")]
     [InlineData("[factory_symbol]6[factory_symbol]", "factory_symbol", "between 0 and 5")]
     [InlineData("[hardstone]+[hardstone]", "hardstone", "not a number")]
@@ -26,6 +25,25 @@ public sealed class LevelLoaderTests
         var error = Assert.Throws<LevelException>(() => Load.Level(screen));
         Assert.StartsWith($"level 7: [{section}] ", error.Message);
         Assert.Contains(reason, error.Message);
+    }
+
+    [Theory]
+    [InlineData("[road]0,0[road]", "")]
+    [InlineData("[road]0,0,0,1,1,1,1,0,0,0|2,1,1,1,0,1[road]", "")]
+    [InlineData("[road]2,0,2,1[road]", "")]
+    [InlineData("[timer]100,[timer][factory_symbol]9[factory_symbol]", "")]
+    [InlineData("[moveoil]7[moveoil]", "")]
+    [InlineData("", "[help]|[help]")]
+    [InlineData("", "[help][help_points]0,0 9,9[help_points][help]")]
+    [InlineData("", "[help][helping_magic_gaming]hammer[helping_magic_gaming][help]")]
+    public void AnOddLevelIsPlayedToItsEndWithoutALessonThatWouldTrap(string screen, string top)
+    {
+        const string Board = "[map]01111|11111|11111[map][symbol]*,*,*,*,*|*,*,*,*,*|*,*,*,*,*[symbol]";
+        const string Width = "[column_count]5[column_count]";
+        var texts = new LevelTexts(Load.Text(screen + Board, "[target_s0]99[target_s0]", top, Width));
+
+        Assert.False(Load.Level(texts).HasFollowableHelp);
+        Assert.Null(Referee.Play(texts, level: 1, seed: 1).Fault);
     }
 
     [Theory]
@@ -106,7 +124,8 @@ public sealed class LevelLoaderTests
     [Fact]
     public void CheckNamesEachBadLevelOnOneLine()
     {
-        var folder = new LevelFolder(Directory.CreateTempSubdirectory().FullName);
+        using var temporary = new TemporaryFolder();
+        var folder = new LevelFolder(temporary.Location);
         folder.Save(1, LevelWriter.Write(Everything()));
         Assert.Equal(0, CheckCommand.Run(folder, TextWriter.Null));
 
@@ -114,7 +133,6 @@ public sealed class LevelLoaderTests
         var output = new StringWriter();
         Assert.Equal(1, CheckCommand.Run(folder, output));
         Assert.StartsWith("level 12: [config] is missing" + Environment.NewLine, output.ToString());
-        Directory.Delete(folder.Location, recursive: true);
     }
 
     static LevelDraft Everything()

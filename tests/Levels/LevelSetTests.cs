@@ -90,7 +90,7 @@ public sealed class LevelSetTests
     [Fact]
     public void TheLevelsShowEveryCardOnceAndInOrder() => Assert.Equal(
         Lessons.All.Select(lesson => lesson.Name + ".png"),
-        Levels.Where(level => level.HasHelp).Select(level => level.HelpImage));
+        Levels.Where(level => level.HasFollowableHelp).Select(level => level.HelpImage));
 
     static Func<LevelData, bool> Holding(Func<ItemType, bool> kind) => level => level.ItemLayerData.Any(kind);
 

@@ -135,7 +135,7 @@ sealed class Item : SceneObject
 
     public bool Movable => Node.Lock is null && Node.Oil is null && Type is not (
         (>= ItemType.Stone1Layer and <= ItemType.HardStone)
-        or (>= ItemType.Chocolate and <= ItemType.Chocolate6Layer)
+        or ItemType.Chocolate
         or >= ItemType.Factory);
 
     public bool Matchable => !IsSecondBomb && Type is not (

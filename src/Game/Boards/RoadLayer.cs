@@ -20,7 +20,7 @@ static class RoadLayer
             var node = road[index];
             var comesFrom = index < road.Length - 1 ? road[index + 1] : wraps ? road[0] : null;
             var goesTo = index > 0 ? road[index - 1] : wraps ? road[^1] : null;
-            var entering = comesFrom is null ? Heading(node, goesTo!) : Heading(comesFrom, node);
+            var entering = comesFrom is null ? Heading(node, goesTo ?? node) : Heading(comesFrom, node);
             LayPiece(node, entering, leaving: goesTo is null ? entering : Heading(node, goesTo));
         }
     }

@@ -19,7 +19,6 @@ enum ItemType
     MoveStaticStone1, MoveStaticStone2, MoveStaticStone3, MoveStaticStone4, MoveStaticStone5,
     Coconut1Layer, Coconut2Layer, Coconut3Layer, Coconut4Layer, Coconut5Layer,
     Chocolate,
-    Chocolate1Layer, Chocolate2Layer, Chocolate3Layer, Chocolate4Layer, Chocolate5Layer, Chocolate6Layer,
     Monster,
     Butterfly1, Butterfly2, Butterfly3, Butterfly4, Butterfly5, Butterfly6,
     EggRandom,

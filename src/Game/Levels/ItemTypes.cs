@@ -83,7 +83,7 @@ static class ItemTypes
 
         public bool IsCoconut() => type is >= Coconut1Layer and <= Coconut5Layer;
 
-        public bool IsChocolate() => type is >= Chocolate and <= Chocolate6Layer;
+        public bool IsChocolate() => type == Chocolate;
 
         public bool IsMonster() => type == Monster;
 

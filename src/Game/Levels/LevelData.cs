@@ -46,10 +46,10 @@ sealed class LevelData(int level, int row, int column)
     /// <summary>Not 0 where carpet lies at the start.</summary>
     public int[] FootclothValue { get; } = new int[row * column];
 
-    /// <summary>The indexes of the cells at which new pieces enter.</summary>
+    /// <summary>The indexes of the cells at which new pieces enter; they may lie off the board.</summary>
     public List<int> SpawnerTileData { get; } = [];
 
-    /// <summary>The conveyor roads, each from its first cell to its last.</summary>
+    /// <summary>The conveyor roads, each from its first cell to its last; they may cross, and cover holes.</summary>
     public List<List<Cell>> RoadData { get; } = [];
 
     /// <summary>The pairs of cells with a wall between them; they may lie off the board.</summary>
@@ -96,6 +96,12 @@ sealed class LevelData(int level, int row, int column)
     public string HelpMagic { get; set; } = "";
 
     public Cell HelpMagicPoint { get; set; }
+
+    /// <summary>A lesson takes only the touch it asks for, so one that asks the impossible is a trap.</summary>
+    public bool HasFollowableHelp => HasHelp && (HelpMagic == "" ? NamesASwap : IsPlayable(HelpMagicPoint));
+
+    bool NamesASwap => HelpPointsList is [var first, var second, ..] && IsPlayable(first) && IsPlayable(second)
+        && Math.Abs(first.Row - second.Row) + Math.Abs(first.Column - second.Column) == 1;
 
     public bool Contains(Cell cell) => cell.Row >= 0 && cell.Row < Row && cell.Column >= 0 && cell.Column < Column;
 

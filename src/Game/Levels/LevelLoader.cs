@@ -58,8 +58,9 @@ sealed class LevelLoader(ILevelSource source, Chance chance, Log log)
             Moves = config["moves_total"].Number(),
             TimeTotal = config.Mentions("time_total") ? config["time_total"].Number() : 0,
 
-            // A level that states no need inherits that of the level before it.
+            // A level that does not state these inherits them from the level before it.
             MagicChargePoint = chargeNeed.Exists ? chargeNeed.Number() : current?.MagicChargePoint ?? DefaultChargeNeed,
+            HelpMagicPoint = current?.HelpMagicPoint ?? default,
         };
     }
 }

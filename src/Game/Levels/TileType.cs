@@ -1,4 +1,4 @@
 namespace TessellaQuest.Game.Levels;
 
-/// <summary>The floor of a cell; only light and dark tiles hold pieces.</summary>
-enum TileType { None, PassThrough, Spawner, LightTile, DarkTile }
+/// <summary>The floor of a cell; a hole has none.</summary>
+enum TileType { None, LightTile, DarkTile }

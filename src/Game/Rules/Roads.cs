@@ -9,7 +9,7 @@ sealed class Roads(Board board, Slides slides, Cascade cascade, BoardEffects eff
     const float RideSeconds = 0.5f;
     const float PollSeconds = 0.1f;
 
-    readonly Node[] cells = [.. board.Roads.SelectMany(road => road)];
+    readonly Node[] cells = [.. board.Roads.SelectMany(road => road).Distinct()];
     readonly List<Item> riders = [];
 
     /// <summary>Set by a move or the hammer, and used up by the next turn end.</summary>
@@ -37,6 +37,8 @@ sealed class Roads(Board board, Slides slides, Cascade cascade, BoardEffects eff
             yield break;
         effects.Audio.PlaySoundRoad();
         board.Roads.ForEach(RoadMove);
+        foreach (var node in cells)
+            slides.Slide(node.Item!, Vector2.Zero, RideSeconds, Ease.OutBack);
         yield return Cascade.Poll;
         while (riders.Exists(static rider => rider.Swapping))
             yield return Wait.Seconds(PollSeconds);
@@ -49,18 +51,15 @@ sealed class Roads(Board board, Slides slides, Cascade cascade, BoardEffects eff
     /// <summary>One empty cell or immovable piece on any road stops them all.</summary>
     bool CheckRoadMove() => Array.TrueForAll(cells, static node => node.Item is { Movable: true });
 
-    void RoadMove(Node[] road)
+    /// <summary>Passes the first piece along to the last cell, which also holds where roads cross.</summary>
+    static void RoadMove(Node[] road)
     {
-        var pieces = Array.ConvertAll(road, node => node.Item!);
-        for (var index = 0; index < road.Length; index++)
-            pieces[index].AttachTo(index > 0 ? road[index - 1] : road[^1]);
-        if (!road.IsClosed())
-        {
-            (pieces[0].LocalPosition, pieces[0].Alpha) = (RoadLayer.Heading(road[^2], road[^1]) * Board.NodeSize, 0);
-            pieces[0].FadeTo(1, RideSeconds / 2);
-        }
-
-        foreach (var piece in pieces)
-            slides.Slide(piece, Vector2.Zero, RideSeconds, Ease.OutBack);
+        var first = road[0].Item!;
+        foreach (var node in road[1..])
+            first.ExchangeWith(node.Item!);
+        if (road.IsClosed())
+            return;
+        (first.LocalPosition, first.Alpha) = (RoadLayer.Heading(road[^2], road[^1]) * Board.NodeSize, 0);
+        first.FadeTo(1, RideSeconds / 2);
     }
 }

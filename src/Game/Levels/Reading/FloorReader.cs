@@ -31,9 +31,10 @@ static class FloorReader
         if (cells.Count == 0)
         {
             var topRow = level.CellAt(Array.IndexOf(level.MapValue, 1)).Row;
-            cells.AddRange(Enumerable.Range(0, level.Column).Select(column => new Cell(topRow, column)));
+            var across = Enumerable.Range(0, level.Column).Select(column => new Cell(topRow, column));
+            cells.AddRange(across.Where(level.IsPlayable));
         }
 
-        level.SpawnerTileData.AddRange(cells.Where(level.IsPlayable).Select(level.IndexOf));
+        level.SpawnerTileData.AddRange(cells.Select(level.IndexOf));
     }
 }

@@ -12,19 +12,10 @@ static class HelpReader
 
         var points = help["help_points"];
         var tokens = ConfigReader.Words(points.Text?.Trim());
-        level.HelpPointsList.AddRange(tokens.Select(token => CellOnBoard(level, points, token)));
+        level.HelpPointsList.AddRange(tokens.Select(token => points.Cell(token, level.Row)));
 
         level.HelpMagic = help["helping_magic_gaming"].Text?.Trim() ?? "";
-        if (level.HelpMagic != "")
-        {
-            var point = help["helping_magic_gaming_points"].Required();
-            level.HelpMagicPoint = CellOnBoard(level, point, point.Text!.Replace(ConfigReader.LineEnd, "").Trim());
-        }
+        if (level.HelpMagic != "" && help["helping_magic_gaming_points"] is { Text: [_, ..] text } point)
+            level.HelpMagicPoint = point.Cell(text.Replace(ConfigReader.LineEnd, "").Trim(), level.Row);
     }
-
-    // A lesson takes no touch but the one it asks for, so a cell that cannot be touched would trap the player.
-    static Cell CellOnBoard(LevelData level, Section section, string token) =>
-        section.Cell(token, level.Row) is var cell && level.IsPlayable(cell)
-            ? cell
-            : throw section.Error($"{ConfigReader.Quote(token)} is not on the board");
 }

@@ -1,6 +1,9 @@
 namespace TessellaQuest.Game.Levels.Reading;
 
-/// <summary>Reads the obstacles that have a grid of their own and go over the starting pieces.</summary>
+/// <summary>
+/// Reads the obstacles that have a grid of their own and go over the starting pieces. A number without a picture is
+/// an error, except where no piece would show it.
+/// </summary>
 static class ObstacleReader
 {
     const int MaxTimebombNumber = 99;
@@ -23,7 +26,7 @@ static class ObstacleReader
         foreach (var (index, entry) in timers.TerminatedGrid(level.Column).On(level))
         {
             var piece = level.ItemLayerData[index];
-            if (entry == "0" || piece.IsCake())
+            if (entry == "0" || piece.IsCake() || !HasTile(level, index))
                 continue;
 
             level.ItemLayerData[index] = ItemType.Timebomb;
@@ -43,8 +46,9 @@ static class ObstacleReader
             if (entry is 'z' or 'Z')
                 continue;
 
-            var digit = factories.Within(factories.Number(entry.ToString()), 0, ItemTypes.Colors - 1);
-            Place(level, index, new(ItemType.Factory, digit));
+            var digit = factories.Number(entry.ToString());
+            if (HasTile(level, index))
+                Place(level, index, new(ItemType.Factory, factories.Within(digit, 0, ItemTypes.Colors - 1)));
         }
     }
 
@@ -64,11 +68,14 @@ static class ObstacleReader
             if (layers == 0 || level.ItemLayerData[index].IsFactory())
                 continue;
 
-            var cover = new MovableOilData(oil.Within(layers, 1, MaxMovingOilLayers));
+            var shows = HasTile(level, index) && level.ItemLayerData[index] != ItemType.None;
+            var cover = new MovableOilData(shows ? oil.Within(layers, 1, MaxMovingOilLayers) : layers);
             level.ItemDetailedInformation[index] = level.ItemDetailedInformation[index] with { MovableOil = cover };
             level.LockLayerData[index] = LockType.None;
         }
     }
+
+    static bool HasTile(LevelData level, int index) => level.TileLayerData[index] != TileType.None;
 
     static void Place(LevelData level, int index, ItemData obstacle)
     {

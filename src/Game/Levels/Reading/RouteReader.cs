@@ -24,20 +24,11 @@ static class RouteReader
     {
         var lines = ConfigReader.Lines(roads.Text).Select(line => line.Split(','));
         foreach (var fields in lines.TakeWhile(fields => fields.Length % 2 == 0))
-        {
-            List<Cell> road = [];
-            foreach (var pair in fields.Select(roads.Number).Chunk(2))
-            {
-                var cell = new Cell(level.Row - 1 - pair[0], pair[1]);
-                if (!level.Contains(cell))
-                    throw roads.Logged(RoadErrorWords, roads.Error($"{pair[0]},{pair[1]} is not on the board"));
-                if (road.Contains(cell))
-                    throw roads.Error($"{pair[0]},{pair[1]} is used twice");
-                road.Add(cell);
-            }
+            level.RoadData.Add([.. fields.Select(roads.Number).Chunk(2).Select(RoadCell)]);
 
-            level.RoadData.Add(road.Count > 1 ? road : throw roads.Error("has a road of a single cell"));
-        }
+        Cell RoadCell(int[] pair) => new Cell(level.Row - 1 - pair[0], pair[1]) is var cell && level.Contains(cell)
+            ? cell
+            : throw roads.Logged(RoadErrorWords, roads.Error($"{pair[0]},{pair[1]} is not on the board"));
     }
 
     static void LoadFromTo(LevelData level, Section section)
