@@ -47,20 +47,21 @@ public sealed class MixerTests
     {
         var clip = ClipReader.ReadAll(Effect);
         mixer.EffectVolume = 0.5f;
-        mixer.PlayEffect(Effect, 0.5f);
+        mixer.PlayEffect(Effect);
         Mix(Block);
         for (var copy = 0; copy < 9; copy++)
-            mixer.PlayEffect(Effect, 0.5f);
-        AssertMixes([.. clip.Select((frame, index) => (frame + clip.ElementAtOrDefault(index + Block)) / 4)]);
+            mixer.PlayEffect(Effect);
+        AssertMixes([.. clip.Select((frame, index) => (frame + clip.ElementAtOrDefault(index + Block)) / 2)]);
     }
 
     [Fact]
     public void TheLoudestPileOfEffectsDoesNotClip()
     {
         var loudest = 0f;
+        mixer.EffectVolume = 4;
         for (var block = 0; block < 100; block++)
         {
-            mixer.PlayEffect(Jingle, 4);
+            mixer.PlayEffect(Jingle);
             loudest = Math.Max(loudest, Mix(Block).Max(frame => Math.Max(Math.Abs(frame.X), Math.Abs(frame.Y))));
         }
 
@@ -71,7 +72,7 @@ public sealed class MixerTests
     public void ADamagedClipIsLoggedAndSilent()
     {
         var damaged = Effect with { File = typeof(MixerTests).Assembly.Location };
-        mixer.PlayEffect(damaged, 1);
+        mixer.PlayEffect(damaged);
         mixer.PlayMusic(Jingle with { File = "gone.ogg" }, loop: true);
         AssertMixes(new Vector2[Block]);
         Assert.Equal(2, faults.Count);

@@ -17,7 +17,7 @@ public sealed class BridgeTests
         string[] others = ["HasVideo", "ShowVideo", "Pay x", "Use prop_bomb", "AnalyticsLevelStart 3"];
         Assert.Equal([.. ads, .. others], game.Platform.Calls);
 
-        game.Platform.Listener.BuySuccess("not in the catalogue");
+        Assert.Equal(7, game.CountRefreshes(() => game.Platform.Listener.BuySuccess("not in the catalogue")));
         game.Run(121);
         game.Platform.Calls.Clear();
         CallEverything();

@@ -13,5 +13,5 @@ sealed class RecordingAudio : IAudioOutput
 
     public void PlayMusic(AudioClip clip, bool loop) => Played.Add(Path.GetFileName(clip.Path));
 
-    public void PlayEffect(AudioClip clip, float volume) => Played.Add(Path.GetFileName(clip.Path));
+    public void PlayEffect(AudioClip clip) => Played.Add(Path.GetFileName(clip.Path));
 }

@@ -45,9 +45,9 @@ sealed class Mixer(Log log) : IAudioOutput
         }
     }
 
-    public void PlayEffect(AudioClip clip, float volume)
+    public void PlayEffect(AudioClip clip)
     {
-        var voice = new Voice(Decoded(clip), volume);
+        var voice = new Voice(Decoded(clip));
         lock (gate)
         {
             // Copies that start together, as when a whole row breaks, would only add up to one very loud one.
@@ -101,10 +101,10 @@ sealed class Mixer(Log log) : IAudioOutput
         {
             var voice = voices[index];
             var rest = voice.Rest.Span;
-            var (count, gain) = (Math.Min(frames.Length, rest.Length), voice.Volume * EffectVolume);
+            var (count, gain) = (Math.Min(frames.Length, rest.Length), EffectVolume);
             for (var frame = 0; frame < count; frame++)
                 frames[frame] += rest[frame] * gain;
-            voices[index] = voice with { Rest = voice.Rest[count..] };
+            voices[index] = new Voice(voice.Rest[count..]);
         }
 
         voices.RemoveAll(static voice => voice.Rest.IsEmpty);
@@ -128,5 +128,5 @@ sealed class Mixer(Log log) : IAudioOutput
         }
     }
 
-    readonly record struct Voice(ReadOnlyMemory<Vector2> Rest, float Volume);
+    readonly record struct Voice(ReadOnlyMemory<Vector2> Rest);
 }

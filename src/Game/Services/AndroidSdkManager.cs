@@ -103,9 +103,7 @@ sealed class AndroidSdkManager : SceneObject, IPlatformListener
     public void BuySuccess(string? productId)
     {
         profile.RemoveAds = true;
-        if (Products.Find(productId) is not { } product)
-            return;
-
+        var product = Products.Find(productId) ?? new Product(productId ?? "", Price: 0, Coins: 0);
         Purchased?.Invoke(product);
         profile.CoinCount += product.Coins;
         profile.GameBeforeItemBombBreaker += product.Bombs;

@@ -4,7 +4,7 @@ namespace TessellaQuest.Game.Services;
 sealed class AudioManager(SceneObject parent, ResMgr resources)
 {
     readonly Music music = new(parent, resources);
-    readonly SoundEffects effects = new(parent.Stage);
+    readonly SoundEffects effects = new(resources);
     readonly IAudioOutput output = parent.Stage.Audio;
 
     public bool BgmOff

@@ -2,9 +2,9 @@ namespace TessellaQuest.Game.Services;
 
 /// <summary>When an effect last started, and the rules for starting it again.</summary>
 /// <param name="playInterval">The least time between two starts.</param>
-/// <param name="length">How long it counts as playing.</param>
+/// <param name="clipLength">How long it counts as playing.</param>
 /// <param name="givesWayTo">The more important effects, during any of which this one stays silent.</param>
-sealed class AudioRuntimeData(AudioClip? clip, float playInterval, float length, AudioRuntimeData[] givesWayTo)
+sealed class AudioRuntimeData(AudioClip? clip, float playInterval, float clipLength, AudioRuntimeData[] givesWayTo)
 {
     public AudioClip? Clip { get; } = clip;
 
@@ -21,5 +21,5 @@ sealed class AudioRuntimeData(AudioClip? clip, float playInterval, float length,
         return now > LastPlayTime + playInterval;
     }
 
-    bool IsPlaying(double now) => now < LastPlayTime + length;
+    bool IsPlaying(double now) => now < LastPlayTime + clipLength;
 }

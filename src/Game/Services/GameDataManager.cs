@@ -17,10 +17,10 @@ sealed class GameDataManager
             saveFile?.DeleteFolder();
 
         file = options.UseLocalSaveFile ? saveFile : null;
-        var saved = file?.Read();
+        var saved = file?.GetData();
         data = saved ?? NewGame(options);
         if (saved is null)
-            file?.Write(data);
+            file?.SetData(data);
     }
 
     public bool UseTestScreen { get; }
@@ -41,69 +41,69 @@ sealed class GameDataManager
     public int CoinCount
     {
         get => data.CoinCount;
-        set => Save(data with { CoinCount = value });
+        set => SaveData(data with { CoinCount = value });
     }
 
     /// <summary>The highest level that is unlocked.</summary>
     public int LevelProgress
     {
         get => data.LevelProgress;
-        set => Save(data with { LevelProgress = value });
+        set => SaveData(data with { LevelProgress = value });
     }
 
     public int SingleBoosterCount
     {
         get => data.SingleBoosterCount;
-        set => Save(data with { SingleBoosterCount = value });
+        set => SaveData(data with { SingleBoosterCount = value });
     }
 
     public int BombBoosterCount
     {
         get => data.BombBoosterCount;
-        set => Save(data with { BombBoosterCount = value });
+        set => SaveData(data with { BombBoosterCount = value });
     }
 
     public int SameBoosterCount
     {
         get => data.SameBoosterCount;
-        set => Save(data with { SameBoosterCount = value });
+        set => SaveData(data with { SameBoosterCount = value });
     }
 
     public int GameBeforeItemColRowBreaker
     {
         get => data.GameBeforeItemColRowBreaker;
-        set => Save(data with { GameBeforeItemColRowBreaker = value });
+        set => SaveData(data with { GameBeforeItemColRowBreaker = value });
     }
 
     public int GameBeforeItemBombBreaker
     {
         get => data.GameBeforeItemBombBreaker;
-        set => Save(data with { GameBeforeItemBombBreaker = value });
+        set => SaveData(data with { GameBeforeItemBombBreaker = value });
     }
 
     public int GameBeforeItemRainbow
     {
         get => data.GameBeforeItemRainbow;
-        set => Save(data with { GameBeforeItemRainbow = value });
+        set => SaveData(data with { GameBeforeItemRainbow = value });
     }
 
     public bool RemoveAds
     {
         get => data.RemoveAds;
-        set => Save(data with { RemoveAds = value });
+        set => SaveData(data with { RemoveAds = value });
     }
 
     public float TotalPayMoney
     {
         get => data.TotalPayMoney;
-        set => Save(data with { TotalPayMoney = value });
+        set => SaveData(data with { TotalPayMoney = value });
     }
 
     /// <summary>The folder of update bundles, as the platform layer named it.</summary>
     public string? HotfixPath
     {
         get => data.HotfixPath;
-        set => Save(data with { HotfixPath = value });
+        set => SaveData(data with { HotfixPath = value });
     }
 
     public int GetBoosterItemAmount(BoosterType booster) => booster switch
@@ -161,10 +161,10 @@ sealed class GameDataManager
         };
     }
 
-    void Save(GameData changed)
+    void SaveData(GameData changed)
     {
         data = changed;
-        file?.Write(data);
+        file?.SetData(data);
         events.Broadcast(MessageEvents.UIRefresh);
     }
 }

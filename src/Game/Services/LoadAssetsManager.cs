@@ -26,8 +26,8 @@ sealed class LoadAssetsManager(GameDataManager profile, AndroidSdkManager sdk, L
                 : throw new InvalidDataException($"{name} is one dependency too many.");
         }
         catch (Exception error)
-            when (error is IOException or InvalidDataException or UnauthorizedAccessException or NotSupportedException)
         {
+            // The archive reader reports a damaged file in many ways.
             log.Fault($"{error.Message}\n{error.StackTrace}");
             return null;
         }

@@ -12,7 +12,7 @@ sealed class MoneyConverter : JsonConverter<float>
 
     public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options)
     {
-        var text = value.ToString(CultureInfo.InvariantCulture);
-        writer.WriteRawValue(text.ContainsAny('.', 'E') ? text : text + ".0");
+        var format = float.IsInteger(value) ? "F1" : "R";
+        writer.WriteRawValue(value.ToString(format, CultureInfo.InvariantCulture));
     }
 }

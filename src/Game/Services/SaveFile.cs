@@ -10,10 +10,10 @@ sealed class SaveFile(string dataFolder, string key, Log log)
     readonly string folder = Path.Combine(dataFolder, "Save");
     bool unreadable;
 
-    public string Location => Path.Combine(folder, "GameData.sav");
+    string Location => Path.Combine(folder, "GameData.sav");
 
     /// <summary>The saved profile, or null when there is none or it cannot be read.</summary>
-    public GameData? Read()
+    public GameData? GetData()
     {
         try
         {
@@ -29,7 +29,7 @@ sealed class SaveFile(string dataFolder, string key, Log log)
     }
 
     /// <summary>Replaces the file in one step, so that a kill leaves the old profile or the new.</summary>
-    public void Write(GameData data)
+    public void SetData(GameData data)
     {
         var draft = Location + ".new";
         try

@@ -9,11 +9,11 @@ sealed class SoundEffects
     const float BoosterInterval = 1;
 
     readonly Dictionary<string, AudioRuntimeData> records = [];
-    readonly Stage stage;
+    readonly ResMgr resources;
 
-    public SoundEffects(Stage stage)
+    public SoundEffects(ResMgr resources)
     {
-        this.stage = stage;
+        this.resources = resources;
         var cross = Add("Sound/sound_tool_bomb_line", [], interval: BigBlastInterval);
         var bomb = Add("Sound/sound_tool_bomb1", [cross], length: BlastLength);
         var line = Add("Sound/sound_tool_line", [cross], length: BlastLength);
@@ -32,17 +32,17 @@ sealed class SoundEffects
 
     public void Play(string path)
     {
-        var record = records.GetValueOrDefault(path) ?? Add(path, []);
+        var (record, stage) = (records.GetValueOrDefault(path) ?? Add(path, []), resources.Stage);
         if (record.Clip is null || !record.MayPlay(stage.Time))
             return;
         record.LastPlayTime = stage.Time;
-        stage.Audio.PlayEffect(record.Clip, 1);
+        stage.Audio.PlayEffect(record.Clip);
     }
 
     AudioRuntimeData Add(
         string path, AudioRuntimeData[] givesWayTo, float interval = UsualInterval, float? length = null)
     {
-        var clip = stage.Resources.Find(path) as AudioClip;
+        var clip = resources.LoadAssetSync<AudioClip>(path);
         return records[path] = new AudioRuntimeData(clip, interval, length ?? clip?.Length ?? 0, givesWayTo);
     }
 }

@@ -13,5 +13,5 @@ public interface IAudioOutput
     /// <summary>Replaces the music, from the start of the clip.</summary>
     void PlayMusic(AudioClip clip, bool loop);
 
-    void PlayEffect(AudioClip clip, float volume);
+    void PlayEffect(AudioClip clip);
 }

@@ -13,7 +13,7 @@ public sealed class SilentAudio : IAudioOutput
     {
     }
 
-    public void PlayEffect(AudioClip clip, float volume)
+    public void PlayEffect(AudioClip clip)
     {
     }
 }
