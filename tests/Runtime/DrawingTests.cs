@@ -25,7 +25,7 @@ public sealed class DrawingTests
 
         Assert.Equal([0, 1, 2, 3, 4, 5, 6], stage.Draw().Vertices.ToArray().Chunk(4).Select(quad => quad[0].Color.R));
 
-        static Picture Marked(SceneObject parent, int mark) => new(parent, Cookie) { Color = new Color(mark, 0, 0) };
+        static Image Marked(SceneObject parent, int mark) => new(parent, Cookie) { Color = new Color(mark, 0, 0) };
     }
 
     [Fact]
@@ -33,7 +33,7 @@ public sealed class DrawingTests
     {
         var canvas = new Canvas(stage.Scene, SortingLayer.UI);
         _ = new Image(canvas, Cookie);
-        _ = new Image(new Widget(canvas) { Alpha = 0.5f }, Cookie) { Blend = Blend.Additive };
+        _ = new ParticleEffect(new Widget(canvas) { Alpha = 0.5f }, new Emitter(Cookie) { Blend = Blend.Additive });
         _ = new Image(canvas, Panel);
         _ = new Image(new Widget(canvas) { Size = new(40, 20), ClipsChildren = true }, Panel);
 
@@ -66,19 +66,18 @@ public sealed class DrawingTests
         var picture = new Picture(stage.Scene, Cookie);
         var animator = new Animator(picture, new AnimatorController
         {
-            ["hop"] = new(1, new Motion { X = [(0, 0), (1, 4, Ease.Linear)] }) { Next = "rest", EventTime = 0.5f },
+            ["hop"] = new(1, new Motion { X = [(0, 0), (1, 4, Ease.Linear)] }) { Next = "rest" },
             ["rest"] = AnimationState.Still,
         });
-        var (home, events) = (Left(), 0);
+        var home = Left();
 
-        animator.Play("hop", onEvent: () => events += 100);
-        animator.Play("hop", onEvent: () => events++);
+        animator.Play("hop");
         stage.Step(30);
         Assert.Equal(2 * Sprite.PointsPerUnit, Left() - home, 0.01);
         Assert.Equal(Vector2.Zero, picture.Position);
 
         stage.Step(40);
-        Assert.Equal((home, 1), (Left(), events));
+        Assert.Equal(home, Left());
 
         float Left() => stage.Draw().Vertices[0].Position.X;
     }

@@ -13,7 +13,4 @@ public sealed record AnimationState(float Duration, Motion Motion)
 
     /// <summary>The paths of the sprites that a picture shows in turn, evenly spread over the duration.</summary>
     public string[] Frames { get; init; } = [];
-
-    /// <summary>The time at which the state calls back whoever played it.</summary>
-    public float? EventTime { get; init; }
 }

@@ -12,7 +12,6 @@ public sealed class Animator
     double startedAt;
     Pose fadingFrom;
     float fade;
-    Job? pendingEvent;
 
     /// <summary>Becomes the animator of <paramref name="target"/>, at rest.</summary>
     public Animator(SceneObject target, AnimatorController controller)
@@ -40,18 +39,12 @@ public sealed class Animator
     float Elapsed => (float)(target.Stage.Time - startedAt);
 
     /// <summary>Starts a state from its beginning, blending over from the present pose.</summary>
-    public void Play(string name, float crossFade = 0, Action? onEvent = null)
-    {
-        Enter(name, controller[name], crossFade);
-        if (state!.EventTime is { } time && onEvent is not null)
-            pendingEvent = target.After(time, onEvent);
-    }
+    public void Play(string name, float crossFade = 0) => Enter(name, controller[name], crossFade);
 
     public void Stop() => Enter(null, null, 0);
 
     void Enter(string? name, AnimationState? next, float crossFade)
     {
-        pendingEvent?.Cancel();
         fadingFrom = crossFade > 0 ? Pose : default;
         (State, state, fade, startedAt) = (name, next, crossFade, target.Stage.Time);
     }

@@ -15,7 +15,5 @@ public sealed record Bone(string Name, string? Sprite = null)
 
     public float Rotation { get; init; }
 
-    public Color Color { get; init; } = Color.White;
-
     public Blend Blend { get; init; }
 }

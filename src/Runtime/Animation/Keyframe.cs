@@ -1,6 +1,6 @@
 namespace TessellaQuest.Runtime;
 
-/// <summary>A value at a time, with the ease that leads up to it. A curve is written <c>[(0, 1), (0.2f, 1.3f)]</c>.</summary>
+/// <summary>A value at a time, and the ease up to it. A curve is written <c>[(0, 1), (0.2f, 1.3f)]</c>.</summary>
 public readonly record struct Keyframe(float Time, float Value, Ease Ease = Ease.InOutSine)
 {
     public static implicit operator Keyframe((float Time, float Value) key) => new(key.Time, key.Value);

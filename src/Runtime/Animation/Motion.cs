@@ -20,7 +20,8 @@ public sealed record Motion
 
     public Pose At(float time) => new(
         new Vector2(Keyframe.Sample(X, time, 0), Keyframe.Sample(Y, time, 0)),
-        new Vector2(Keyframe.Sample(ScaleX, time, 1), Keyframe.Sample(ScaleY, time, 1)) * Keyframe.Sample(Scale, time, 1),
+        new Vector2(Keyframe.Sample(ScaleX, time, 1), Keyframe.Sample(ScaleY, time, 1))
+            * Keyframe.Sample(Scale, time, 1),
         Keyframe.Sample(Rotation, time, 0),
         Keyframe.Sample(Alpha, time, 1));
 }

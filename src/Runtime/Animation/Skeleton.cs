@@ -39,14 +39,18 @@ public sealed class Skeleton(SceneObject parent, SkeletonData data) : Graphic(pa
         {
             var (bone, parent, sprite) = parts[index];
             var motion = track?.PoseOf(bone, Stage.Time) ?? Pose.Rest;
-            var pose = new Pose(
-                bone.Position + motion.Offset, bone.Scale * motion.Scale, bone.Rotation + motion.Rotation, motion.Alpha);
+            var pose = motion with
+            {
+                Offset = bone.Position + motion.Offset,
+                Scale = bone.Scale * motion.Scale,
+                Rotation = bone.Rotation + motion.Rotation,
+            };
             var above = parent < 0 ? (Transform: transform, Alpha: alpha) : placed[parent];
             placed[index] = (pose.Matrix * above.Transform, pose.Alpha * above.Alpha);
             if (sprite is null)
                 continue;
             var place = Matrix3x2.CreateTranslation(bone.SpriteOffset) * placed[index].Transform;
-            list.Add(sprite, sprite.WorldSize, place, bone.Color.Faded(placed[index].Alpha), bone.Blend);
+            list.Add(sprite, sprite.WorldSize, place, Color.White.Faded(placed[index].Alpha), bone.Blend);
         }
     }
 

@@ -109,7 +109,7 @@ public class SceneObject
 
     public void DestroyAfter(float seconds) => After(seconds, Destroy);
 
-    /// <summary>Runs a routine up to its first wait, and the rest on later frames for as long as this object lives.</summary>
+    /// <summary>Runs a routine up to its first wait, and the rest on later frames while this object lives.</summary>
     public void Run(IEnumerator<Wait> routine) => Stage.Scheduler.Start(new Routine(this, routine));
 
     /// <summary>Calls back after the delay, at the earliest on the next frame.</summary>

@@ -102,7 +102,7 @@ public sealed class Stage
         }
     }
 
-    /// <summary>The exception filter around all game code: logs the error and plays on, or lets it fail the run.</summary>
+    /// <summary>The filter around all game code: logs the error and plays on, or lets it fail the run.</summary>
     internal bool Survives(Exception error)
     {
         if (survivesErrors)

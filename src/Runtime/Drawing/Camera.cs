@@ -1,6 +1,6 @@
 namespace TessellaQuest.Runtime;
 
-/// <summary>The orthographic camera. It looks at the origin, and its picture is portrait whatever the window's shape.</summary>
+/// <summary>The orthographic camera: it looks at the origin, and its picture is portrait in any window.</summary>
 public sealed class Camera
 {
     public const float Aspect = 9f / 16;
@@ -16,7 +16,7 @@ public sealed class Camera
     /// <summary>Widens the view, if need be, so that at least this many units show across.</summary>
     public void ShowAtLeast(float width) => halfHeight = Math.Max(halfHeight, width / (2 * Aspect));
 
-    /// <summary>The world point at a screen point, which is given in fractions of the picture from its top left.</summary>
+    /// <summary>The world point at a screen point, given in fractions of the picture from its top left.</summary>
     public Vector2 ScreenToWorld(Vector2 screen) => new Vector2(screen.X - 0.5f, 0.5f - screen.Y) * Size;
 
     public Vector2 WorldToScreen(Vector2 world) => new(0.5f + world.X / Size.X, 0.5f - world.Y / Size.Y);

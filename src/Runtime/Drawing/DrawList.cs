@@ -30,17 +30,19 @@ public sealed class DrawList
     public void Add(Sprite sprite, Vector2 size, in Matrix3x2 transform, Color color, Blend blend = Blend.Normal) =>
         Add(sprite, Rect.Around(default, size), new Rect(Vector2.Zero, Vector2.One), transform, color, blend);
 
-    /// <summary>Adds a part of a sprite, given in fractions from its bottom left; no sprite gives plain colour.</summary>
-    public void Add(Sprite? sprite, Rect place, Rect part, in Matrix3x2 transform, Color color, Blend blend) => AddFan(
-        sprite,
-        [place.Min, new(place.Max.X, place.Min.Y), place.Max, new(place.Min.X, place.Max.Y)],
-        [part.Min, new(part.Max.X, part.Min.Y), part.Max, new(part.Min.X, part.Max.Y)],
-        transform, color, blend);
+    /// <summary>Adds a part of a sprite, in fractions from its bottom left; no sprite gives plain colour.</summary>
+    public void Add(
+        Sprite? sprite, Rect place, Rect part, in Matrix3x2 transform, Color color, Blend blend = Blend.Normal) =>
+        AddFan(
+            sprite,
+            [place.Min, new(place.Max.X, place.Min.Y), place.Max, new(place.Min.X, place.Max.Y)],
+            [part.Min, new(part.Max.X, part.Min.Y), part.Max, new(part.Min.X, part.Max.Y)],
+            transform, color, blend);
 
     /// <summary>Adds the triangles that fan out from the first of the corners.</summary>
     public void AddFan(
         Sprite? sprite, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> fractions, in Matrix3x2 transform,
-        Color color, Blend blend)
+        Color color, Blend blend = Blend.Normal)
     {
         var alpha = Math.Min(color.A, 1);
         if (alpha <= 0)

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace TessellaQuest.Runtime;
 
-/// <summary>Sorts the active graphics of a hierarchy back to front, for drawing and for finding the one on top.</summary>
+/// <summary>Sorts the active graphics of a hierarchy back to front, to draw them or to find the one on top.</summary>
 sealed class DrawOrder
 {
     const int IndexBits = 24;

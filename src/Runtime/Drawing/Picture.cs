@@ -5,15 +5,11 @@ public sealed class Picture(SceneObject parent, string path) : Graphic(parent)
 {
     public Sprite Sprite { get; private set; } = parent.Stage.Resources.Get<Sprite>(path);
 
-    public Color Color { get; set; } = Color.White;
-
-    public Blend Blend { get; set; }
-
     public void Show(string spritePath) => Sprite = Stage.Resources.Get<Sprite>(spritePath);
 
     protected internal override void Draw(DrawList list, in Matrix3x2 transform, float alpha)
     {
         var sprite = Animator?.Frame is { } frame ? Stage.Resources.Get<Sprite>(frame) : Sprite;
-        list.Add(sprite, sprite.WorldSize, transform, Color.Faded(alpha), Blend);
+        list.Add(sprite, sprite.WorldSize, transform, Color.White.Faded(alpha));
     }
 }

@@ -1,6 +1,6 @@
 namespace TessellaQuest.Runtime;
 
-/// <summary>A ring of water waves that spreads over the whole picture from its centre, from the start of the game.</summary>
+/// <summary>A ring of water waves that spreads from the centre of the picture as the game starts.</summary>
 public sealed class Ripple(Stage stage)
 {
     const float DistanceFactor = 60;

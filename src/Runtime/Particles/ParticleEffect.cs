@@ -12,7 +12,7 @@ public sealed class ParticleEffect : Graphic
     readonly Emitter[] emitters;
     readonly Sprite[] sprites;
     readonly Wake? wake;
-    double? startedAt;
+    double startedAt;
     float loopsUntil;
     int seed;
 
@@ -24,7 +24,7 @@ public sealed class ParticleEffect : Graphic
         Play();
     }
 
-    float Age => (float)(Stage.Time - startedAt ?? 0);
+    float Age => (float)(Stage.Time - startedAt);
 
     /// <summary>Starts again from the beginning.</summary>
     public void Play()
@@ -33,16 +33,11 @@ public sealed class ParticleEffect : Graphic
         wake?.Forget();
     }
 
-    /// <summary>Clears every particle.</summary>
-    public void Stop() => startedAt = null;
-
     /// <summary>Lets the living particles finish, and starts no more.</summary>
     public void StopLooping() => loopsUntil = Math.Min(loopsUntil, Age);
 
     protected internal override void Draw(DrawList list, in Matrix3x2 transform, float alpha)
     {
-        if (startedAt is null)
-            return;
         wake?.Record();
         var firstSeed = seed;
         for (var kind = 0; kind < emitters.Length; firstSeed += emitters[kind++].Count)

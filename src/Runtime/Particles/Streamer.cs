@@ -30,7 +30,7 @@ public sealed class Streamer : Graphic
                 sprite,
                 [back - side, front - side, front + side, back + side],
                 [new(left, 0), new(right, 0), new(right, 1), new(left, 1)],
-                transform, Color.White.Faded(alpha), Blend.Normal);
+                transform, Color.White.Faded(alpha));
         }
     }
 }

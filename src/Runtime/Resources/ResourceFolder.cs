@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace TessellaQuest.Runtime;
 
-/// <summary>The folder of baked resources. It never changes, so any number of games and threads can share one.</summary>
+/// <summary>The folder of baked resources. It never changes, so games and threads can share one.</summary>
 public sealed class ResourceFolder
 {
     readonly string root;
@@ -17,7 +17,7 @@ public sealed class ResourceFolder
         foreach (var file in Directory.EnumerateFiles(root, "*.font", SearchOption.AllDirectories))
         {
             var path = Path.ChangeExtension(Path.GetRelativePath(root, file), null).Replace('\\', '/');
-            indexed.Add(path, new Font(path, File.ReadLines(file), glyph => indexed.GetValueOrDefault(glyph) as Sprite));
+            indexed.Add(path, new Font(path, File.ReadLines(file), FindSprite));
         }
     }
 
@@ -54,7 +54,10 @@ public sealed class ResourceFolder
         }
     }
 
-    IEnumerable<string[]> Table(string file) => File.ReadLines(Path.Combine(root, file)).Select(line => line.Split('\t'));
+    Sprite? FindSprite(string path) => indexed.GetValueOrDefault(path) as Sprite;
+
+    IEnumerable<string[]> Table(string file) =>
+        File.ReadLines(Path.Combine(root, file)).Select(line => line.Split('\t'));
 
     static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 }

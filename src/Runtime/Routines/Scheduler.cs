@@ -1,6 +1,6 @@
 namespace TessellaQuest.Runtime;
 
-/// <summary>Resumes routines and delayed calls; those due in one frame run in the order in which they began to wait.</summary>
+/// <summary>Resumes routines and delayed calls; within a frame, in the order in which they began to wait.</summary>
 sealed class Scheduler(Stage stage)
 {
     readonly PriorityQueue<Job, (long Frame, long Sequence)> waiting = new(256);

@@ -5,5 +5,4 @@ public enum Alignment
 {
     Center,
     Left,
-    Right,
 }

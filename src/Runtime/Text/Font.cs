@@ -41,7 +41,7 @@ public sealed class Font
         return width;
     }
 
-    /// <summary>The smallest baked size that need not be enlarged for a cap height in points, else the largest.</summary>
+    /// <summary>The smallest baked size that covers a cap height in points, else the largest.</summary>
     internal (float Size, Dictionary<char, Glyph> Glyphs) CutFor(float size)
     {
         foreach (var cut in cuts)

@@ -60,7 +60,7 @@ public sealed class Label(SceneObject parent, string fontPath, string text) : Gr
         {
             var width = font.Measure(line);
             widest = Math.Max(widest, width);
-            var x = Alignment switch { Alignment.Left => 0, Alignment.Right => -width, _ => -width / 2 };
+            var x = Alignment == Alignment.Left ? 0 : -width / 2;
             for (var index = 0; index < line.Length; index++)
             {
                 x += index > 0 ? font.Kerning(line[index - 1], line[index]) : 0;

@@ -30,13 +30,13 @@ public static class Tweening
         public Tween FadeTo(float to, float duration, Ease ease = Ease.OutQuad) => new ProgressTween<float>(
             target, duration, ease, () => target.Alpha, (from, t) => target.Alpha = float.Lerp(from, to, t));
 
-        /// <summary>Swings the local position about zero, <paramref name="vibrato"/> times a second, dying away.</summary>
+        /// <summary>Swings the local position about zero, <paramref name="vibrato"/> times a second.</summary>
         public Tween PunchPosition(Vector2 punch, float duration, int vibrato) =>
             target.Animate(duration, Ease.Linear, t => target.LocalPosition = punch * Swing(t, duration, vibrato));
 
         /// <summary>Swings the scale about one.</summary>
-        public Tween PunchScale(Vector2 punch, float duration, int vibrato) =>
-            target.Animate(duration, Ease.Linear, t => target.Scale = Vector2.One + punch * Swing(t, duration, vibrato));
+        public Tween PunchScale(Vector2 punch, float duration, int vibrato) => target.Animate(
+            duration, Ease.Linear, t => target.Scale = Vector2.One + punch * Swing(t, duration, vibrato));
 
         /// <summary>A punch of the position in a random direction.</summary>
         public Tween ShakePosition(float strength, float duration, int vibrato) =>

@@ -10,6 +10,6 @@ public sealed class Canvas : Widget
         Scale = new Vector2(1 / Sprite.PointsPerUnit);
     }
 
-    /// <summary>The scale that gives a picture, a skeleton or an effect its own size as the child of a widget.</summary>
+    /// <summary>The scale that gives a picture, a skeleton or an effect its own size inside a widget.</summary>
     public static Vector2 WorldScale => new(Sprite.PointsPerUnit);
 }

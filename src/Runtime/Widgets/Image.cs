@@ -14,8 +14,6 @@ public class Image : Widget
 
     public Color Color { get; set; } = Color.White;
 
-    public Blend Blend { get; set; }
-
     /// <summary>The share of the image that shows, from 0 to 1.</summary>
     public float Fill { get; set; } = 1;
 
@@ -56,7 +54,7 @@ public class Image : Widget
                 var place = new Rect(new(cuts[x].X, cuts[y].Y), new(right, cuts[y + 1].Y));
                 var part = new Rect(new(parts[x].X, parts[y].Y), new(partRight, parts[y + 1].Y));
                 if (place.Size.Y > 0)
-                    list.Add(Sprite, place, part, transform, color, Blend);
+                    list.Add(Sprite, place, part, transform, color);
             }
         }
     }
@@ -75,6 +73,6 @@ public class Image : Widget
             (corners[index], fractions[index]) = (rim * Size, rim + new Vector2(0.5f));
         }
 
-        list.AddFan(Sprite, corners, fractions, transform, color, Blend);
+        list.AddFan(Sprite, corners, fractions, transform, color);
     }
 }
