@@ -14,10 +14,14 @@ sealed class GameLoop : IDisposable
     readonly WindowEvents events;
     readonly Mixer mixer;
     readonly Speakers speakers;
+    readonly FramePacer pacer = new();
+    readonly Stopwatch clock = new();
 
-    public GameLoop(Launch launch, Window window, ResourceFolder resources)
+    public GameLoop(Launch launch, Func<Window> openWindow)
     {
-        this.window = window;
+        var resources = ResourceFolder.BesideProgram();
+        window = openWindow();
+        window.SetIcon((Sprite)resources.Find("Textures/ui/icon")!);
         renderer = new Renderer(window, resources);
         renderer.WaitForRefresh();
         events = new WindowEvents(window, renderer);
@@ -35,39 +39,35 @@ sealed class GameLoop : IDisposable
             Prepare = Prepare,
         };
         Platform = new DesktopPlatform(host, launch, () => renderer.Viewport.Size);
+        window.Show();
+        clock.Start();
     }
 
     public DesktopPlatform Platform { get; }
 
     public static void Run(Launch launch)
     {
-        var resources = ResourceFolder.BesideProgram();
-        using var window = Window.ForPlayer(resources);
-        using var loop = new GameLoop(launch, window, resources);
-        loop.Play();
+        using var loop = new GameLoop(launch, Window.ForPlayer);
+        while (!loop.events.CloseRequested && !loop.Platform.HasQuit)
+            loop.RunFrame();
+    }
+
+    public void RunFrame()
+    {
+        SDL3.SDL_DelayNS((ulong)pacer.TimeToWait(clock.Elapsed).TotalNanoseconds);
+        events.SendTo(Platform.Input);
+        if (window.IsMinimized)
+            Sleep();
+        for (var steps = pacer.TakeSteps(clock.Elapsed); steps > 0; steps--)
+            Platform.Step();
+        Draw();
     }
 
     public void Dispose()
     {
         speakers.Dispose();
         renderer.Dispose();
-    }
-
-    void Play()
-    {
-        var pacer = new FramePacer();
-        var clock = Stopwatch.StartNew();
-        window.Show();
-        while (!events.CloseRequested && !Platform.HasQuit)
-        {
-            SDL3.SDL_DelayNS((ulong)pacer.TimeToWait(clock.Elapsed).TotalNanoseconds);
-            events.SendTo(Platform.Input);
-            if (window.IsMinimized)
-                Sleep();
-            for (var steps = pacer.TakeSteps(clock.Elapsed); steps > 0; steps--)
-                Platform.Step();
-            Draw();
-        }
+        window.Dispose();
     }
 
     void Draw()

@@ -91,7 +91,7 @@ public sealed class DesktopPlatformTests : IDisposable
     void Click(string name, int times = 1)
     {
         Run(0.5f);
-        var button = Descendants(platform.Sheets.Scene).Single(found => found.Name == name);
+        var button = HeadlessGame.Active(platform.Sheets.Scene).Single(found => found.Name == name);
         var at = platform.Sheets.Camera.WorldToScreen(button.Position);
         for (var click = 0; click < times; click++)
         {
@@ -100,9 +100,6 @@ public sealed class DesktopPlatformTests : IDisposable
         }
 
         Run(0.5f);
-
-        static IEnumerable<SceneObject> Descendants(SceneObject root) =>
-            root.Children.SelectMany(Descendants).Prepend(root);
     }
 
     void Run(float seconds)

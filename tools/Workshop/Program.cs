@@ -1,6 +1,7 @@
 using System.CommandLine;
 using TessellaQuest.Workshop.Autoplay;
 using TessellaQuest.Workshop.Checks;
+using TessellaQuest.Workshop.Bench;
 using TessellaQuest.Workshop.Design;
 using TessellaQuest.Workshop.Levels;
 using TessellaQuest.Workshop.Shots;
@@ -13,5 +14,6 @@ var workshop = new RootCommand("Tools for the developers of Tessella Quest.")
     BundleCommand.Create(),
     DesignCommand.Create(),
     TuneCommand.Create(),
+    BenchCommand.Create(),
 };
 return workshop.Parse(args).Invoke();

@@ -10,11 +10,17 @@ namespace TessellaQuest.Desktop.Video;
 /// </summary>
 sealed unsafe class AtlasTextures(SDL_Renderer* renderer)
 {
+    /// <summary>Below this, linear filtering would skip pixels, and SDL's renderer has no mipmaps.</summary>
+    const float SmallestScale = 0.52f;
+
+    /// <summary>Finer pictures are those that are also shown enlarged.</summary>
+    const float UsualDensity = 2;
+
     readonly ConcurrentDictionary<(Atlas Atlas, bool Halved), Page> pages = new();
     readonly ConcurrentQueue<Page> decoded = new();
 
-    /// <summary>Whether half-size copies are used, since SDL's renderer has no mipmaps.</summary>
-    public bool Halved { get; set; }
+    /// <summary>The window's pixels to a point, which decide whether an atlas is used at full or at half size.</summary>
+    public float ScreenDensity { get; set; }
 
     public SDL_Texture* this[Atlas? atlas] => atlas is null ? null : Upload(PageOf(atlas));
 
@@ -34,7 +40,11 @@ sealed unsafe class AtlasTextures(SDL_Renderer* renderer)
             Upload(page);
     }
 
-    Page PageOf(Atlas atlas) => pages.GetOrAdd((atlas, Halved), static key => new Page(key.Atlas, key.Halved));
+    Page PageOf(Atlas atlas)
+    {
+        var halved = ScreenDensity < SmallestScale * Math.Min(atlas.Density, UsualDensity);
+        return pages.GetOrAdd((atlas, halved), static key => new Page(key.Atlas, key.Halved));
+    }
 
     SDL_Texture* Upload(Page page)
     {

@@ -8,9 +8,6 @@ sealed unsafe class Renderer : IDisposable
 {
     public const float PointsAcross = 480;
 
-    /// <summary>In a narrower picture, linear filtering would skip pixels of the full-size atlases.</summary>
-    const float NarrowestAtFullSize = 500;
-
     static readonly Color Ground = Color.Hex(0x24123a);
 
     readonly AtlasTextures textures;
@@ -98,7 +95,7 @@ sealed unsafe class Renderer : IDisposable
         SDL_GetRenderOutputSize(Handle, &width, &height);
         Size = new Vector2(width, height);
         Viewport = Fit(Size);
-        textures.Halved = Viewport.Size.X < NarrowestAtFullSize;
+        textures.ScreenDensity = Viewport.Size.X / PointsAcross;
     }
 
     void DrawBatches(DrawList picture)

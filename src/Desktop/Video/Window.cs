@@ -14,9 +14,12 @@ sealed unsafe class Window : IDisposable
     const float ShareOfDisplay = 0.88f;
 
     const int MinimumSide = 240;
+    const string Offscreen = "offscreen";
 
     Window(int width, int height, SDL_WindowFlags flags) => Handle = Sdl.Check(
         SDL_CreateWindow(Title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN), "open a window");
+
+    public static bool HasDisplay => SDL_GetCurrentVideoDriver() != Offscreen;
 
     public SDL_Window* Handle { get; }
 
@@ -26,7 +29,7 @@ sealed unsafe class Window : IDisposable
     public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
 
     /// <summary>A portrait window that fits the player's display.</summary>
-    public static Window ForPlayer(ResourceFolder resources)
+    public static Window ForPlayer()
     {
         SDL_SetAppMetadata(Title, null, null);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -39,7 +42,6 @@ sealed unsafe class Window : IDisposable
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         var window = new Window(9 * unit, 16 * unit, flags);
         SDL_SetWindowMinimumSize(window.Handle, MinimumSide, MinimumSide);
-        window.SetIcon((Sprite)resources.Find("Textures/ui/icon")!);
         return window;
     }
 
@@ -48,11 +50,18 @@ sealed unsafe class Window : IDisposable
     {
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
         {
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Offscreen);
             Sdl.Check(SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO), "draw without a display");
         }
 
         return new Window(width, height, 0);
+    }
+
+    public void SetIcon(Sprite icon)
+    {
+        using var pixels = Pixels.Load(icon.Atlas.File);
+        pixels.Crop(icon.Area.Transform(Matrix3x2.CreateScale(icon.Atlas.Size)).ToPixels());
+        SDL_SetWindowIcon(Handle, pixels.Surface);
     }
 
     public void Show() => SDL_ShowWindow(Handle);
@@ -61,12 +70,5 @@ sealed unsafe class Window : IDisposable
     {
         SDL_DestroyWindow(Handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-    }
-
-    void SetIcon(Sprite icon)
-    {
-        using var pixels = Pixels.Load(icon.Atlas.File);
-        pixels.Crop(icon.Area.Transform(Matrix3x2.CreateScale(icon.Atlas.Size)).ToPixels());
-        SDL_SetWindowIcon(Handle, pixels.Surface);
     }
 }

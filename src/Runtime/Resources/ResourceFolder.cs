@@ -50,6 +50,7 @@ public sealed class ResourceFolder
             var numbers = Array.ConvertAll(fields[3..], Number).AsSpan();
             var corner = new Vector2(numbers);
             var area = new Rect(corner / atlas.Size, (corner + new Vector2(numbers[2..])) / atlas.Size);
+            atlas.Density = Math.Max(atlas.Density, numbers[2] / numbers[4]);
             indexed.Add(name, new Sprite(name, atlas, area, new Vector2(numbers[4..]), new Vector4(numbers[6..])));
         }
     }

@@ -19,6 +19,7 @@ sealed class Referee
     readonly LevelPlay play;
     readonly Board board;
     readonly IPlayer player;
+    readonly double startedAt;
     double aliveAt;
     bool wasAtRest;
     int spent;
@@ -26,6 +27,7 @@ sealed class Referee
     Referee(HeadlessGame game, int level, long seed, bool monkey)
     {
         this.game = game;
+        aliveAt = startedAt = game.Stage.Time;
         var chance = new Chance(seed * 7919 + level);
 
         // A lesson shows only on the level reached, and may make the player use a booster.
@@ -39,9 +41,11 @@ sealed class Referee
     }
 
     /// <param name="levels">Played in place of the built-in levels.</param>
-    public static Outcome Play(ILevelSource? levels, int level, long seed, bool monkey = false)
+    public static Outcome Play(ILevelSource? levels, int level, long seed, bool monkey = false) =>
+        Play(new HeadlessGame(seed, levels), level, seed, monkey);
+
+    public static Outcome Play(HeadlessGame game, int level, long seed, bool monkey = false)
     {
-        var game = new HeadlessGame(seed, levels);
         try
         {
             return new Referee(game, level, seed, monkey).Watch();
@@ -64,7 +68,7 @@ sealed class Referee
 
     Outcome Watch()
     {
-        while (game.Stage.Time - aliveAt < StallSeconds && game.Stage.Time < LongestGameSeconds)
+        while (game.Stage.Time - aliveAt < StallSeconds && game.Stage.Time - startedAt < LongestGameSeconds)
         {
             Observe();
             if (board.State is not (GameState.GameWin or GameState.GameFailed))

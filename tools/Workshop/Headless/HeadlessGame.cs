@@ -142,7 +142,8 @@ sealed class HeadlessGame
         FindAll<SceneObject>(within).LastOrDefault(found => found.Name == name)
         ?? throw new InvalidOperationException($"{SceneName} shows nothing named {name}.");
 
-    static IEnumerable<SceneObject> Active(SceneObject root) =>
+    /// <summary>An object and its descendants, as far as they are active, in hierarchy order.</summary>
+    public static IEnumerable<SceneObject> Active(SceneObject root) =>
         root.Active ? root.Children.SelectMany(Active).Prepend(root) : [];
 
     void Point(PointerPhase phase, Vector2 at)
