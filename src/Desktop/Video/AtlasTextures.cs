@@ -19,7 +19,9 @@ sealed unsafe class AtlasTextures(SDL_Renderer* renderer)
     readonly ConcurrentDictionary<(Atlas Atlas, bool Halved), Page> pages = new();
     readonly ConcurrentQueue<Page> decoded = new();
 
-    /// <summary>The window's pixels to a point, which decide whether an atlas is used at full or at half size.</summary>
+    /// <summary>
+    /// The window's pixels to a point, which decide whether an atlas is used at full or at half size.
+    /// </summary>
     public float ScreenDensity { get; set; }
 
     public SDL_Texture* this[Atlas? atlas] => atlas is null ? null : Upload(PageOf(atlas));
