@@ -10,6 +10,7 @@ namespace TessellaQuest.Desktop;
 sealed class GameLoop : IDisposable
 {
     readonly Window window;
+    readonly AtlasTextures textures;
     readonly Renderer renderer;
     readonly WindowEvents events;
     readonly Mixer mixer;
@@ -21,16 +22,11 @@ sealed class GameLoop : IDisposable
     {
         var resources = ResourceFolder.BesideProgram();
         window = openWindow();
-        window.SetIcon((Sprite)resources.Find("Textures/ui/icon")!);
-        renderer = new Renderer(window, resources);
-        renderer.WaitForRefresh();
-        events = new WindowEvents(window, renderer);
-
-        var log = new Log(launch.OpenLog("game.log", TimeProvider.System).Write);
+        textures = new AtlasTextures { Viewport = window.Viewport };
+        var logFile = launch.OpenLog("game.log", TimeProvider.System);
+        var log = new Log(logFile.Write);
         log.Info($"Started with seed {launch.Seed}.");
         mixer = new Mixer(log);
-        speakers = new Speakers(mixer, log);
-
         var host = new StageHost(resources, launch.Seed)
         {
             Log = log,
@@ -38,7 +34,15 @@ sealed class GameLoop : IDisposable
             SurvivesErrors = true,
             Prepare = Prepare,
         };
-        Platform = new DesktopPlatform(host, launch, () => renderer.Viewport.Size);
+
+        // Starting the graphics driver and starting the game take about as long as each other.
+        var starting = Task.Run(() => StartGame(host, launch));
+        speakers = new Speakers(mixer, logFile);
+        renderer = new Renderer(window, textures, resources);
+        renderer.WaitForRefresh();
+        events = new WindowEvents(window);
+        window.SetIcon((Sprite)resources.Find("Textures/ui/icon")!);
+        Platform = starting.GetAwaiter().GetResult();
         window.Show();
         clock.Start();
     }
@@ -70,6 +74,17 @@ sealed class GameLoop : IDisposable
         window.Dispose();
     }
 
+    /// <summary>Takes the game's first step, and decodes what its first picture shows.</summary>
+    DesktopPlatform StartGame(StageHost host, Launch launch)
+    {
+        var platform = new DesktopPlatform(host, launch, () => textures.Viewport.Size);
+        platform.Step();
+        var picture = new DrawList();
+        platform.Game.Stage.Draw(picture, textures.Viewport);
+        Parallel.ForEach(picture.Batches.ToArray().Select(batch => batch.Atlas).OfType<Atlas>(), textures.Prepare);
+        return platform;
+    }
+
     void Draw()
     {
         renderer.BeginFrame();
@@ -93,7 +108,7 @@ sealed class GameLoop : IDisposable
     void Prepare(object resource)
     {
         if (resource is Sprite sprite)
-            renderer.Prepare(sprite.Atlas);
+            textures.Prepare(sprite.Atlas);
         else if (resource is AudioClip clip)
             mixer.Prepare(clip);
     }

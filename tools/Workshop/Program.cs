@@ -1,7 +1,7 @@
 using System.CommandLine;
 using TessellaQuest.Workshop.Autoplay;
-using TessellaQuest.Workshop.Checks;
 using TessellaQuest.Workshop.Bench;
+using TessellaQuest.Workshop.Checks;
 using TessellaQuest.Workshop.Design;
 using TessellaQuest.Workshop.Levels;
 using TessellaQuest.Workshop.Shots;

@@ -15,7 +15,7 @@ sealed unsafe class Speakers : IDisposable
     readonly SDL_AudioStream* stream;
     GCHandle<Mixer> mixer;
 
-    public Speakers(Mixer source, Log log)
+    public Speakers(Mixer source, LogFile log)
     {
         mixer = new GCHandle<Mixer>(source);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.SampleRate };
@@ -26,7 +26,7 @@ sealed unsafe class Speakers : IDisposable
         }
 
         if (stream is null)
-            log.Info($"Playing without sound: {SDL_GetError()}");
+            log.Write($"Playing without sound: {SDL_GetError()}");
         Resume();
     }
 

@@ -8,7 +8,7 @@ namespace TessellaQuest.Desktop.Video;
 /// The atlases as textures. Each is decoded once, on a worker thread or else when it is first drawn, and its pixels
 /// leave main memory as soon as they are uploaded.
 /// </summary>
-sealed unsafe class AtlasTextures(SDL_Renderer* renderer)
+sealed unsafe class AtlasTextures
 {
     /// <summary>Below this, linear filtering would skip pixels, and SDL's renderer has no mipmaps.</summary>
     const float SmallestScale = 0.52f;
@@ -20,11 +20,11 @@ sealed unsafe class AtlasTextures(SDL_Renderer* renderer)
     readonly ConcurrentQueue<Page> decoded = new();
 
     /// <summary>
-    /// The window's pixels to a point, which decide whether an atlas is used at full or at half size.
+    /// The picture's pixels, which decide whether an atlas is used at full or at half size.
     /// </summary>
-    public float ScreenDensity { get; set; }
+    public Rect Viewport { get; set; }
 
-    public SDL_Texture* this[Atlas? atlas] => atlas is null ? null : Upload(PageOf(atlas));
+    public SDL_Texture* Get(SDL_Renderer* renderer, Atlas atlas) => Upload(renderer, PageOf(atlas));
 
     /// <summary>Decodes an atlas ahead of its use; any thread may call this.</summary>
     public void Prepare(Atlas atlas)
@@ -36,19 +36,19 @@ sealed unsafe class AtlasTextures(SDL_Renderer* renderer)
         decoded.Enqueue(page);
     }
 
-    public void UploadPrepared()
+    public void UploadPrepared(SDL_Renderer* renderer)
     {
         while (decoded.TryDequeue(out var page))
-            Upload(page);
+            Upload(renderer, page);
     }
 
     Page PageOf(Atlas atlas)
     {
-        var halved = ScreenDensity < SmallestScale * Math.Min(atlas.Density, UsualDensity);
+        var halved = Viewport.Size.X / Renderer.PointsAcross < SmallestScale * Math.Min(atlas.Density, UsualDensity);
         return pages.GetOrAdd((atlas, halved), static key => new Page(key.Atlas, key.Halved));
     }
 
-    SDL_Texture* Upload(Page page)
+    static SDL_Texture* Upload(SDL_Renderer* renderer, Page page)
     {
         if (page.Texture is not null)
             return page.Texture;

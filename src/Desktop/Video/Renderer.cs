@@ -3,58 +3,44 @@ using static SDL.SDL3;
 
 namespace TessellaQuest.Desktop.Video;
 
-/// <summary>Draws stages into a window, one call per batch, with the picture kept whole at any shape.</summary>
+/// <summary>Draws stages into a window, one call per batch.</summary>
 sealed unsafe class Renderer : IDisposable
 {
     public const float PointsAcross = 480;
 
     static readonly Color Ground = Color.Hex(0x24123a);
 
+    readonly Window window;
     readonly AtlasTextures textures;
     readonly Margins margins;
     readonly DrawList list = new();
     readonly RippleMesh rippleMesh = new();
     SDL_Texture* undisturbed;
+    Vector2 size;
 
-    public Renderer(Window window, ResourceFolder resources)
+    public Renderer(Window window, AtlasTextures textures, ResourceFolder resources)
     {
+        (this.window, this.textures) = (window, textures);
         Handle = Sdl.Check(SDL_CreateRenderer(window.Handle, (byte*)null), "draw in the window");
         const SDL_TextureAddressMode clamp = SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP;
         SDL_SetRenderTextureAddressMode(Handle, clamp, clamp);
         SDL_SetRenderDrawBlendMode(Handle, (SDL_BlendMode)SDL_BLENDMODE_BLEND_PREMULTIPLIED);
         SDL_SetRenderDrawColorFloat(Handle, Ground.R, Ground.G, Ground.B, 1);
-        textures = new AtlasTextures(Handle);
         margins = new Margins((Sprite)resources.Find("Textures/ui/margin")!);
-        Measure();
     }
 
     public SDL_Renderer* Handle { get; }
 
-    /// <summary>The window's size in pixels.</summary>
-    public Vector2 Size { get; private set; }
-
     /// <summary>The pixels that the picture covers.</summary>
-    public Rect Viewport { get; private set; }
-
-    /// <summary>The largest picture that fits, centred and on whole pixels.</summary>
-    public static Rect Fit(Vector2 windowSize)
-    {
-        var size = Vector2.Min(windowSize, new Vector2(windowSize.Y * Camera.Aspect, windowSize.X / Camera.Aspect));
-        size = Vector2.Max(Vector2.Round(size), Vector2.One);
-        var corner = Vector2.Truncate((windowSize - size) / 2);
-        return new Rect(corner, corner + size);
-    }
-
-    /// <summary>Decodes an atlas ahead of its use; any thread may call this.</summary>
-    public void Prepare(Atlas atlas) => textures.Prepare(atlas);
+    public Rect Viewport => textures.Viewport;
 
     public void BeginFrame()
     {
-        Measure();
-        textures.UploadPrepared();
+        (size, textures.Viewport) = (window.Size, window.Viewport);
+        textures.UploadPrepared(Handle);
         SDL_RenderClear(Handle);
-        if (Viewport.Size != Size)
-            margins.Draw(this, Viewport, Size);
+        if (Viewport.Size != size)
+            margins.Draw(this, Viewport, size);
     }
 
     public void Draw(Stage stage)
@@ -77,7 +63,7 @@ sealed unsafe class Renderer : IDisposable
     }
 
     public void DrawTriangles(Atlas? atlas, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices) =>
-        Submit(textures[atlas], vertices, indices);
+        Submit(atlas is null ? null : textures.Get(Handle, atlas), vertices, indices);
 
     /// <summary>Makes presenting keep to the display's rhythm, where the driver can, so that nothing tears.</summary>
     public void WaitForRefresh() => SDL_SetRenderVSync(Handle, 1);
@@ -88,15 +74,6 @@ sealed unsafe class Renderer : IDisposable
     public Pixels Capture() => new(Sdl.Check(SDL_RenderReadPixels(Handle, null), "read the picture back"));
 
     public void Dispose() => SDL_DestroyRenderer(Handle);
-
-    void Measure()
-    {
-        int width, height;
-        SDL_GetRenderOutputSize(Handle, &width, &height);
-        Size = new Vector2(width, height);
-        Viewport = Fit(Size);
-        textures.ScreenDensity = Viewport.Size.X / PointsAcross;
-    }
 
     void DrawBatches(DrawList picture)
     {
@@ -112,11 +89,11 @@ sealed unsafe class Renderer : IDisposable
 
     void DrawThrough(Ripple ripple, DrawList picture)
     {
-        if (undisturbed is null || new Vector2(undisturbed->w, undisturbed->h) != Size)
+        if (undisturbed is null || new Vector2(undisturbed->w, undisturbed->h) != size)
         {
             SDL_DestroyTexture(undisturbed);
             undisturbed = SDL_CreateTexture(
-                Handle, Pixels.Format, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, (int)Size.X, (int)Size.Y);
+                Handle, Pixels.Format, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, (int)size.X, (int)size.Y);
             Sdl.Check(undisturbed, "draw the ripple");
             SDL_SetTextureBlendMode(undisturbed, SDL_BlendMode.SDL_BLENDMODE_NONE);
         }
@@ -125,7 +102,7 @@ sealed unsafe class Renderer : IDisposable
         SDL_RenderClear(Handle);
         DrawBatches(picture);
         SDL_SetRenderTarget(Handle, null);
-        Submit(undisturbed, rippleMesh.Warp(ripple, Viewport, Size), rippleMesh.Indices);
+        Submit(undisturbed, rippleMesh.Warp(ripple, Viewport, size), rippleMesh.Indices);
     }
 
     void Submit(SDL_Texture* texture, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)

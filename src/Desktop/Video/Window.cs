@@ -25,8 +25,28 @@ sealed unsafe class Window : IDisposable
 
     public bool IsMinimized => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
-    /// <summary>Pixels to one unit of the positions that the mouse reports.</summary>
-    public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+    /// <summary>In pixels.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return new Vector2(width, height);
+        }
+    }
+
+    /// <summary>The largest picture that fits, centred and on whole pixels.</summary>
+    public Rect Viewport
+    {
+        get
+        {
+            var room = Size;
+            var size = Vector2.Round(Vector2.Min(room, new Vector2(room.Y * Camera.Aspect, room.X / Camera.Aspect)));
+            var corner = Vector2.Truncate((room - size) / 2);
+            return new Rect(corner, corner + size);
+        }
+    }
 
     /// <summary>A portrait window that fits the player's display.</summary>
     public static Window ForPlayer()
@@ -63,6 +83,12 @@ sealed unsafe class Window : IDisposable
         pixels.Crop(icon.Area.Transform(Matrix3x2.CreateScale(icon.Atlas.Size)).ToPixels());
         SDL_SetWindowIcon(Handle, pixels.Surface);
     }
+
+    /// <summary>
+    /// The point of the picture, in fractions from its top left, at a position that the mouse reports.
+    /// </summary>
+    public Vector2 ToScreen(float x, float y) =>
+        (new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle) - Viewport.Min) / Viewport.Size;
 
     public void Show() => SDL_ShowWindow(Handle);
 

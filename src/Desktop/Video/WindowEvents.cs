@@ -8,11 +8,10 @@ namespace TessellaQuest.Desktop.Video;
 sealed unsafe class WindowEvents
 {
     readonly Window window;
-    readonly Renderer renderer;
 
-    public WindowEvents(Window window, Renderer renderer)
+    public WindowEvents(Window window)
     {
-        (this.window, this.renderer) = (window, renderer);
+        this.window = window;
 
         // On a tablet, asking for text would cover the game with a keyboard.
         SDL_SetHint(SDL_HINT_ENABLE_SCREEN_KEYBOARD, "0");
@@ -40,10 +39,10 @@ sealed unsafe class WindowEvents
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when next.button.button == SDL_BUTTON_LEFT:
                 var phase = next.button.down ? PointerPhase.Down : PointerPhase.Up;
-                input.Send(phase, OnScreen(next.button.x, next.button.y));
+                input.Send(phase, window.ToScreen(next.button.x, next.button.y));
                 break;
             case SDL_EVENT_MOUSE_MOTION:
-                input.Send(PointerPhase.Move, OnScreen(next.motion.x, next.motion.y));
+                input.Send(PointerPhase.Move, window.ToScreen(next.motion.x, next.motion.y));
                 break;
             case SDL_EVENT_WINDOW_FOCUS_LOST:
                 input.CancelPress();
@@ -56,9 +55,6 @@ sealed unsafe class WindowEvents
                 break;
         }
     }
-
-    Vector2 OnScreen(float x, float y) =>
-        (new Vector2(x, y) * window.PixelDensity - renderer.Viewport.Min) / renderer.Viewport.Size;
 
     static Key? KeyOf(SDL_Keycode code) => code switch
     {

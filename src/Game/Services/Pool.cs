@@ -4,6 +4,9 @@ namespace TessellaQuest.Game.Services;
 sealed class Pool<TKey>(SceneObject parent)
     where TKey : notnull
 {
+    /// <summary>Without a limit, the pool would keep the most that any level ever needed of every kind.</summary>
+    const int Capacity = 100;
+
     readonly SceneObject shelf = new(parent) { Active = false };
     readonly Dictionary<TKey, Queue<SceneObject>> parked = [];
 
@@ -13,6 +16,8 @@ sealed class Pool<TKey>(SceneObject parent)
             parked[key] = queue = [];
         item.SetParent(shelf);
         queue.Enqueue(item);
+        if (shelf.Children.Count > Capacity)
+            Discard(shelf.Children[0]);
     }
 
     /// <summary>Moves a parked object under <paramref name="newParent"/>; null when there is none.</summary>
@@ -28,5 +33,15 @@ sealed class Pool<TKey>(SceneObject parent)
         }
 
         return null;
+    }
+
+    void Discard(SceneObject oldest)
+    {
+        oldest.Destroy();
+        foreach (var queue in parked.Values)
+        {
+            while (queue.TryPeek(out var first) && !first.IsAlive)
+                queue.Dequeue();
+        }
     }
 }

@@ -42,9 +42,9 @@ sealed class Referee
 
     /// <param name="levels">Played in place of the built-in levels.</param>
     public static Outcome Play(ILevelSource? levels, int level, long seed, bool monkey = false) =>
-        Play(new HeadlessGame(seed, levels), level, seed, monkey);
+        PlayOn(new HeadlessGame(seed, levels), level, seed, monkey);
 
-    public static Outcome Play(HeadlessGame game, int level, long seed, bool monkey = false)
+    public static Outcome PlayOn(HeadlessGame game, int level, long seed, bool monkey = false)
     {
         try
         {

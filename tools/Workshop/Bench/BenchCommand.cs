@@ -102,7 +102,7 @@ static class BenchCommand
     {
         for (var level = first; level <= last; level++)
         {
-            Finished(Referee.Play(game, level, seed: 1));
+            Finished(Referee.PlayOn(game, level, seed: 1));
             game.LoadScene(SceneNames.LevelSelect);
             game.Run(1);
         }

@@ -31,7 +31,7 @@ sealed unsafe class FrameBench : IDisposable
         if (!Window.HasDisplay)
             throw new IOException("Frames are timed in a window: run this on a display, or under Xvfb.");
         var resources = ResourceFolder.BesideProgram();
-        renderer = new Renderer(window, resources);
+        renderer = new Renderer(window, new AtlasTextures(), resources);
         floor = new Floor(renderer.Handle, resources);
         window.Show();
     }
@@ -96,7 +96,7 @@ sealed unsafe class FrameBench : IDisposable
         SDL.SDL3.SDL_PumpEvents();
         var start = Stopwatch.GetTimestamp();
         game.Step();
-        game.Stage.Draw(list, renderer.Viewport);
+        game.Stage.Draw(list, window.Viewport);
         cpuTimes.Add(MillisecondsSince(start));
         renderer.BeginFrame();
         renderer.Draw(list);

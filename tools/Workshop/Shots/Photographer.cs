@@ -11,7 +11,7 @@ sealed class Photographer : IDisposable
     public Photographer(ResourceFolder resources, int width = 540, int height = 960)
     {
         window = Window.ForTools(width, height);
-        renderer = new Renderer(window, resources);
+        renderer = new Renderer(window, new AtlasTextures(), resources);
     }
 
     /// <summary>Writes a PNG of the stages as they stand, each drawn over the one before.</summary>
