@@ -8,14 +8,14 @@ sealed class SourceException(string file, string message, int line = 0) : Except
     /// <summary>The fault in the form that MSBuild and editors recognise.</summary>
     public string Report => $"{file}{(line > 0 ? $"({line})" : "")} : error BAKE: {Message}";
 
-    /// <summary>Runs work on a file, and lays any malformed content that it meets at that file's door.</summary>
+    /// <summary>Runs work on a file, and lays whatever goes wrong at that file's door.</summary>
     public static T Blame<T>(string file, Func<T> work)
     {
         try
         {
             return work();
         }
-        catch (Exception error) when (error is FormatException or XmlException)
+        catch (Exception error) when (Within(error) is [])
         {
             throw new SourceException(file, error.Message, (error as XmlException)?.LineNumber ?? 0);
         }

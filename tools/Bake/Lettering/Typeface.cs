@@ -25,7 +25,7 @@ sealed class Typeface
             {
                 typeface.Read(line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
             }
-            catch (FormatException error)
+            catch (Exception error) when (error is FormatException or OverflowException)
             {
                 throw new SourceException(file, error.Message, index + 1);
             }
@@ -83,7 +83,7 @@ sealed class Typeface
 
     void AddGlyph(char character, float left, float right, string path)
     {
-        using var line = SKPath.ParseSvgPathData(path) ?? throw new FormatException($"The path is broken.");
+        using var line = SKPath.ParseSvgPathData(path) ?? throw new FormatException("The path is broken.");
         if (!glyphs.TryAdd(character, new Glyph(character, left, right, path, line.TightBounds)))
             throw new FormatException($"'{character}' is drawn twice.");
     }

@@ -26,7 +26,7 @@ sealed record Picture(Drawing Drawing, string Markup, string Atlas, Vector2 Size
         var size = new Vector2(box[2], box[3]) * unit;
         var borders = Numbers(svg, "data-slice", 4) is { } slice ? new Vector4(slice) * unit : Vector4.Zero;
         var density = Numbers(svg, "data-density", 1)?[0] ?? DefaultDensity;
-        if (size.X <= 0 || size.Y <= 0 || density <= 0)
+        if (!(size.X > 0 && size.Y > 0 && density > 0))
             throw new FormatException("The picture has no size.");
         return new Picture(drawing, svg.ToString(SaveOptions.DisableFormatting), atlas, size, borders, density);
     });

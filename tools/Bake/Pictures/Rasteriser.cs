@@ -36,6 +36,12 @@ static class Rasteriser
         var elements = picture.Drawing.Svg.Descendants().ToList();
         if (elements.Any(element => element.Name.LocalName == "text"))
             throw new FormatException("<text> would use this machine's fonts: use data-text.");
+
+        foreach (var data in elements.Attributes("d").Select(attribute => attribute.Value))
+        {
+            using var path = SKPath.ParseSvgPathData(data)
+                ?? throw new FormatException($"The path '{data}' is broken.");
+        }
         var ids = elements.Select(element => (string?)element.Attribute("id")).ToHashSet();
         var references = Reference.Matches(picture.Markup).Select(match => match.Groups[1].Value);
         if (references.FirstOrDefault(id => !ids.Contains(id)) is { } missing)

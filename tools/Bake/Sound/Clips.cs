@@ -23,7 +23,8 @@ static class Clips
             for (var rung = 0; rung < (score.Ladder ?? 1); rung++)
             {
                 var path = $"{Folder}/{Path.GetFileNameWithoutExtension(file)}{(score.Ladder is null ? null : rung)}";
-                var ogg = output.Cached(Fingerprint.Of(code, path, shared, text), () => Record(score, rung));
+                var fingerprint = Fingerprint.Of(code, path, shared, text);
+                var ogg = SourceException.Blame(file, () => output.Cached(fingerprint, () => Record(score, rung)));
                 output.Write(path + ".ogg", ogg);
                 lines.Add($"{path}\t{Ogg.SampleCount(ogg) / (double)Units.SampleRate:0.####}");
             }
