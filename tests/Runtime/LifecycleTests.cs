@@ -75,6 +75,7 @@ public sealed class LifecycleTests
     [InlineData("tween")]
     [InlineData("start")]
     [InlineData("update")]
+    [InlineData("destroy")]
     [InlineData("listener")]
     [InlineData("click")]
     public void AnErrorEndsItsOwnWorkAloneInTheProgramAndFailsTheRunElsewhere(string kind)
@@ -105,6 +106,10 @@ public sealed class LifecycleTests
                 break;
             case "tween":
                 owner.Animate(1, Ease.Linear, _ => work());
+                break;
+            case "destroy":
+                owner.Destroyed += work;
+                owner.DestroyAfter(0);
                 break;
             case "listener":
                 owner.Listen("event", work);

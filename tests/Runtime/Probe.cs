@@ -1,11 +1,17 @@
 namespace TessellaQuest.Tests.Runtime;
 
 /// <summary>A behaviour that reports its steps.</summary>
-sealed class Probe(SceneObject parent, Action<string> report) : Behaviour(parent)
+sealed class Probe : Behaviour
 {
+    readonly Action<string> report;
+
+    public Probe(SceneObject parent, Action<string> report) : base(parent)
+    {
+        this.report = report;
+        Destroyed += () => report("destroy");
+    }
+
     protected override void OnStart() => report("start");
 
     protected override void OnUpdate() => report("update");
-
-    protected override void OnDestroy() => report("destroy");
 }

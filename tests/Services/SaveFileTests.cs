@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 using TessellaQuest.Game.Services;
 using TessellaQuest.Workshop.Headless;
 
@@ -42,6 +43,14 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal((7, 4.99f, "/tmp/\"é\""), (profile.CoinCount, profile.TotalPayMoney, profile.HotfixPath));
         Assert.Equal(1000, Launch(options => options with { StartNewGame = true }).Profile.CoinCount);
     }
+
+    [Theory]
+    [InlineData(0.99f, "0.99")]
+    [InlineData(5, "5.0")]
+    [InlineData(2e7f, "20000000.0")]
+    public void MoneyIsWrittenWithADigitAfterItsPoint(float paid, string text) => Assert.Contains(
+        $"\"totalPayMoney\":{text},",
+        JsonSerializer.Serialize(new GameData { TotalPayMoney = paid }, GameJson.Default.GameData));
 
     [Fact]
     public void AbsentKeysReadAsZeroAndUnknownOnesAreIgnored()

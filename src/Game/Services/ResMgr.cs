@@ -65,11 +65,6 @@ sealed class ResMgr(SceneObject parent, int processorCount) : Behaviour(parent)
             loaded[name] = asset;
         listeners.Remove(name, out var toTell);
         foreach (var listener in toTell!)
-        {
-            if (asset is null)
-                listener.OnFailure();
-            else
-                listener.OnSuccess(asset);
-        }
+            Stage.Guard(asset is null ? listener.OnFailure : () => listener.OnSuccess(asset));
     }
 }

@@ -16,6 +16,7 @@ public class SceneObject
 
     internal SceneObject(Stage stage) => Stage = stage;
 
+    /// <summary>The destruction step; children take theirs first.</summary>
     public event Action? Destroyed;
 
     public Stage Stage { get; }
@@ -102,9 +103,8 @@ public class SceneObject
             last.Destroy();
         }
 
-        OnDestroy();
-        if (Destroyed is { } destroyed)
-            Stage.Guard(destroyed);
+        foreach (var callback in Delegate.EnumerateInvocationList(Destroyed))
+            Stage.Guard(callback);
     }
 
     public void DestroyAfter(float seconds) => After(seconds, Destroy);
@@ -135,10 +135,6 @@ public class SceneObject
 
     /// <summary>Builds the template at a resource path as a child of this object.</summary>
     public SceneObject Instantiate(string path) => Stage.Resources.Get<Template>(path)(this);
-
-    protected virtual void OnDestroy()
-    {
-    }
 
     void Attach(SceneObject parent)
     {

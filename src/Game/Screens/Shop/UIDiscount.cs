@@ -30,11 +30,10 @@ sealed class UIDiscount : BaseUIPanel
         };
         buy.Pulse();
         sdk.Purchased += OnPurchased;
+        Destroyed += () => sdk.Purchased -= OnPurchased;
     }
 
     public override void OnClose() => CloseAfter(HideTime);
-
-    protected override void OnDestroy() => sdk.Purchased -= OnPurchased;
 
     void Buy()
     {
