@@ -54,11 +54,12 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void ARepeatedCallKeepsItsIntervalUntilItIsCancelled()
+    public void ARepeatedCallKeepsItsIntervalUntilItsOwnerIsDestroyed()
     {
-        var job = stage.Scene.Repeat(0.1f, 0.5f, () => Note("tick"));
+        var owner = new SceneObject(stage.Scene);
+        owner.Repeat(0.1f, 0.5f, () => Note("tick"));
         stage.Step(70);
-        job.Cancel();
+        owner.Destroy();
         stage.Step(70);
         Assert.Equal(["tick 6", "tick 36", "tick 66"], trace);
     }

@@ -51,6 +51,19 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void ABundledLevelThatIsMalformedIsLoggedAndTheLoadedOneStays()
+    {
+        Pack(Bundle, Name, "nonsense");
+        PackManifest(Bundle);
+
+        Assert.True(game.Services.TryLoadLevel(2));
+        Assert.False(game.Services.TryLoadLevel(901));
+
+        Assert.Equal(2, game.Services.LevelLoader.Level);
+        Assert.Contains("Fault: level 901: [config] is missing", game.LogLines);
+    }
+
+    [Fact]
     public void DependenciesOpenOnceEachEvenInACycleAndNeverOutsideTheFolder()
     {
         Pack(Bundle, Name, "updated");

@@ -113,10 +113,10 @@ public class SceneObject
     public void Run(IEnumerator<Wait> routine) => Stage.Scheduler.Start(new Routine(this, routine));
 
     /// <summary>Calls back after the delay, at the earliest on the next frame.</summary>
-    public Job After(float seconds, Action call) => Stage.Scheduler.Add(new DelayedCall(this, call, null), seconds);
+    public void After(float seconds, Action call) => Stage.Scheduler.Add(new DelayedCall(this, call, null), seconds);
 
     /// <summary>Calls back after the delay and then at every interval.</summary>
-    public Job Repeat(float delay, float interval, Action call) =>
+    public void Repeat(float delay, float interval, Action call) =>
         Stage.Scheduler.Add(new DelayedCall(this, call, interval), delay);
 
     /// <summary>Listens to an event for as long as this object lives.</summary>

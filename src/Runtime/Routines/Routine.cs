@@ -6,7 +6,7 @@ sealed class Routine(SceneObject owner, IEnumerator<Wait> steps) : Job(owner)
     IEnumerator<Wait> current = steps;
     Stack<IEnumerator<Wait>>? callers;
 
-    internal override Wait? Resume()
+    public override Wait? Resume()
     {
         while (!IsOver)
         {

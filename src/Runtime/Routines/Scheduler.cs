@@ -8,11 +8,7 @@ sealed class Scheduler(Stage stage)
 
     public void Start(Job job) => Resume(job);
 
-    public Job Add(Job job, float delay)
-    {
-        Enqueue(job, Wait.Seconds(delay));
-        return job;
-    }
+    public void Add(Job job, float delay) => Enqueue(job, Wait.Seconds(delay));
 
     public void Step()
     {
