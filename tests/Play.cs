@@ -39,9 +39,6 @@ sealed class Play
     /// <summary>The board as it stands, in the notation in which it was given.</summary>
     public string Picture => Draw(Notation.Write);
 
-    /// <summary>An x for each cell in which a piece has broken.</summary>
-    public string BrokenPicture => Draw(node => Broken.Exists(piece => piece.Cell == node.Cell) ? "x" : ".");
-
     public Item this[int row, int column] => At(row, column).Item!;
 
     /// <summary>
@@ -120,7 +117,9 @@ sealed class Play
     /// <summary>Compares the board with a picture, however that is spaced.</summary>
     public void Shows(string picture) => Assert.Equal(Notation.Tidy(picture), Picture);
 
-    public void HasBroken(string picture) => Assert.Equal(Notation.Tidy(picture), BrokenPicture);
+    /// <summary>Compares with a picture that has an x for each cell in which a piece has broken.</summary>
+    public void HasBroken(string picture) =>
+        Assert.Equal(Notation.Tidy(picture), Draw(node => Broken.Exists(piece => piece.Cell == node.Cell) ? "x" : "."));
 
     static Play Start(
         string picture,

@@ -67,6 +67,21 @@ public sealed class FallTests
     }
 
     [Fact]
+    public void CatsAndCoconutsComeOnlyWhileTheBoardHoldsTooFewForItsGoals()
+    {
+        var game = Play.Open(". . . . .", level =>
+            level.Targets.AddRange([new(TargetType.Cat, 5, Color: 1), new(TargetType.Coconut, 2)]));
+        for (var round = 0; round < 100; round++)
+        {
+            game.State.Items.Where(item => item.Type.IsCookie()).ToList().ForEach(cookie => cookie.Remove());
+            game.Rules.Engine.Gravity.GenerateNewItem();
+        }
+
+        var kinds = game.State.Items.ToLookup(item => item.Type);
+        Assert.Equal((1, 2), (kinds[ItemType.Cat1].Count(), kinds[ItemType.Coconut1Layer].Count()));
+    }
+
+    [Fact]
     public void ThePlayerMaySwapWhileOtherPiecesStillFall()
     {
         var game = Play.Board("""

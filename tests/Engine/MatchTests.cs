@@ -57,6 +57,14 @@ public sealed class MatchTests
             .Shows("R| . . .");
 
     [Fact]
+    public void CarpetCarriesOverToLaterGroupsOfTheSameShapeOnly()
+    {
+        var game = Play.Board("Y Y Y # R R R # G G G # B B B B", level => level[0, 4].Carpet = true);
+        var carpeted = game.State.Nodes.Where(node => node.HasFootcloth);
+        Assert.Equal([4, 5, 6, 8, 9, 10], carpeted.Select(node => node.Column));
+    }
+
+    [Fact]
     public void TheSameSeedAndInputGiveTheSameGame()
     {
         Assert.Equal(Story(seed: 5), Story(seed: 5));

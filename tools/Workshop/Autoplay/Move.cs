@@ -21,9 +21,6 @@ readonly record struct Move(Node From, Node To)
         return cells;
     }
 
-    public bool MakesLineThrough(Node node) => ItemIn(node) is { Matchable: true, Color: var color }
-        && (Reach(node, color, 0, -1) + Reach(node, color, 0, 1) >= 2 || Reach(node, color, -1, 0) + Reach(node, color, 1, 0) >= 2);
-
     void AddLine(Node node, int color, int rows, int columns, List<Node> cells)
     {
         var (back, ahead) = (Reach(node, color, -rows, -columns), Reach(node, color, rows, columns));

@@ -46,8 +46,6 @@ static class Moves
 
     static bool Stands(Move move, Gestures gestures) =>
         move is { From.Item: { } dragged, To.Item: { } other }
-        && (SpecialPairs.IsPair(dragged, other) || move.MakesLineThrough(move.From) || move.MakesLineThrough(move.To))
-        && !move.From.HasBarToward(move.To)
-        && gestures.CanSwap(dragged)
-        && gestures.CanSwap(other);
+        && Swaps.Stands(dragged, other)
+        && gestures.CanSwap(dragged, other);
 }
