@@ -10,7 +10,7 @@ public sealed class EffectTests
     [
         "effect_same_fashe", "effect_same_fly1", "effect_same_shouji_normal", "effect_juneng_fly", "effect_coin_6",
         "target_firefly_0", "effect_chuansongmen", "effect_chuansongmen1", "booster_selected", "charge_center",
-        "sunshine",
+        "sunshine", .. Enumerable.Range(0, 6).Select(color => $"effect_fish{color}"),
     ];
 
     [Fact]

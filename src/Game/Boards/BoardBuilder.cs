@@ -109,6 +109,7 @@ sealed class BoardBuilder(Board board, ItemFactory factory)
             Rotation = isLying ? 90 : 0,
             Order = SortingOrders.Bear,
         };
+        _ = new BearMarker(picture);
         board.Bears.Add(new Bear(jellied, picture, isLying));
     }
 

@@ -51,11 +51,14 @@ sealed class Item : SceneObject
         get;
         set
         {
-            if (field != value && value)
-                board.SecondBombs.Add(this);
-            else if (field != value)
-                board.SecondBombs.Remove(this);
+            if (field == value)
+                return;
             field = value;
+            Look.Throb(value);
+            if (value)
+                board.SecondBombs.Add(this);
+            else
+                board.SecondBombs.Remove(this);
         }
     }
 

@@ -80,7 +80,11 @@ sealed class ItemLook : SceneObject
         this.Animate(PopInSeconds, Ease.OutBounce, grown => Scale = new Vector2(grown));
     }
 
+    public void Throb(bool on) => Animator!.Play(on ? "Throb" : "Idle");
+
     public void Jump() => picture?.Animator?.Play("Jump");
+
+    public void Roar() => picture?.Animator?.Play("Roar");
 
     public void Land(float strength)
     {

@@ -15,6 +15,7 @@ static class SortingOrders
     public const int MovableOil = 9;
     public const int Oil = 10;
     public const int Lock = 11;
+    public const int BearBadge = 12;
 
     // On the interface layer, where the bars lie at 10.
     public const int Fish = 6;

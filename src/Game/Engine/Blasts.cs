@@ -7,11 +7,11 @@ namespace TessellaQuest.Game.Engine;
 sealed class Blasts(Board board, Destruction destruction, Cascade cascade, BoardEffects effects)
 {
     public const string BombSound = "Sound/sound_tool_bomb1";
+    public const float BigCrossOpeningSeconds = 0.45f;
 
     const float BreakerDestroyBeforeTime = 0.05f;
     const float ShotTime = 0.01f;
     const float BombDestroyAfterTime = 0.7f;
-    const float BigCrossOpeningSeconds = 0.45f;
     const float BigCrossPauseSeconds = 0.7f;
 
     /// <summary>A blast has reached this piece, whether or not it could destroy it.</summary>
@@ -50,7 +50,8 @@ sealed class Blasts(Board board, Destruction destruction, Cascade cascade, Board
     /// <summary>Sets off a bomb's blast around any piece.</summary>
     public void BombDestroy(Item item)
     {
-        effects.Burst("Effects/Common/effect_bomb_explode_new", item.Node.Position);
+        var size = (item.BombRange + 0.5f) / (Item.DefaultBombRange + 0.5f);
+        effects.Burst("Effects/Common/effect_bomb_explode_new", item.Node.Position).Scale = new Vector2(size);
         board.Work(Bomb(item, item.Node));
     }
 

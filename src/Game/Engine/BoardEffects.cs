@@ -13,7 +13,7 @@ sealed class BoardEffects(Board board, GameServices services)
     public void Play(string sound) => Audio.PlaySound(sound);
 
     /// <summary>Shows a pooled effect that runs its course.</summary>
-    public void Burst(string path, Vector2 position) =>
+    public SceneObject Burst(string path, Vector2 position) =>
         services.Particles.SpawnParticle(path, position, null, EffectEnd.Recycle);
 
     /// <summary>Shows an effect that the caller goes on to move, turn or end.</summary>

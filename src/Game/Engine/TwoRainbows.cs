@@ -6,12 +6,13 @@ namespace TessellaQuest.Game.Engine;
 /// <summary>Two rainbows swapped together: the screen darkens, and a growing circle hits every piece.</summary>
 sealed class TwoRainbows(Board board, Destruction destruction, Cascade cascade, BoardEffects effects)
 {
+    public const float WhirlSeconds = 0.5f;
+    public const float BurstSeconds = 0.25f;
+    public const float Growth = 8;
+
     const float MaskAlpha = 0.85f;
     const float MaskInSeconds = 0.15f;
     const float MaskOutSeconds = 1.5f;
-    const float WhirlSeconds = 0.5f;
-    const float BurstSeconds = 0.25f;
-    const float Growth = 8;
     const float AfterCircleSeconds = 0.1f;
 
     /// <summary>The circle of two rainbows on carpet has reached this cell.</summary>

@@ -9,8 +9,9 @@ namespace TessellaQuest.Game.Rules;
 sealed class Boosters(
     TurnEngine engine, Containers containers, Carpet carpet, Roads roads, GameServices services, IPlayScreen screen)
 {
-    const float HammerSwingSeconds = 0.65f;
-    const float WindUpSeconds = 0.85f;
+    public const float HammerSwingSeconds = 0.65f;
+    public const float WindUpSeconds = 0.85f;
+
     const float AnimationLingerSeconds = 1;
     const float MaskLingerSeconds = 0.5f;
     const float HammerSearchDelay = 0.03f;

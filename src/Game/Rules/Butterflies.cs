@@ -32,6 +32,7 @@ sealed class Butterflies(Board board, Destruction destruction, Cascade cascade, 
         var fish = effects.Sprite($"Textures/symbol/fish{index}", from, SortingOrders.Fish);
         fish.Scale = new Vector2(to.X > from.X ? -1 : 1, 1);
         new Animator(fish, board.Stage.Resources.Get<AnimatorController>("Animator/Fish")).Play($"FishAnim{index}");
+        fish.Instantiate($"Effects/Common/effect_fish{index}").Order = -1;
         fish.MoveTo(to, Vector2.Distance(from, to) / Speed, Ease.InSine).OnComplete(() =>
         {
             fish.Destroy();

@@ -70,6 +70,7 @@ sealed class Factories(Board board, ItemFactory pieces, Cascade cascade, BoardEf
             inProducing.Remove(factory);
             reserved.Remove(node);
             product.Destroy();
+            node.Blur();
             if (node.Item is null)
                 pieces.InstantiateItem(node, ItemTypes.Cookie(factory.Color));
             else if (node.Item is { Vanishing: false } item && item.Type.IsCookie())

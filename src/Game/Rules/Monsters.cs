@@ -7,10 +7,11 @@ namespace TessellaQuest.Game.Rules;
 /// <summary>After each move, monsters climb one cell by changing places with the piece above them.</summary>
 sealed class Monsters(Board board, Slides slides, Destruction destruction)
 {
+    public const float RoarSeconds = 1;
+
     const float ClimbSeconds = 0.35f;
     const float PollSeconds = 0.1f;
     const float RoarScale = 5;
-    const float RoarSeconds = 1;
     const float FadeSeconds = 0.9f;
 
     bool canMoveMonster;
@@ -54,6 +55,7 @@ sealed class Monsters(Board board, Slides slides, Destruction destruction)
     public IEnumerator<Wait> Roar(Item monster)
     {
         monster.Look.Layer = SortingLayer.FX;
+        monster.Look.Roar();
         monster.Look.ScaleTo(RoarScale, RoarSeconds, Ease.OutExpo);
         monster.Look.FadeTo(0, FadeSeconds);
         yield return Wait.Seconds(RoarSeconds);

@@ -1,5 +1,6 @@
 using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Levels;
+using TessellaQuest.Game.Rules;
 
 namespace TessellaQuest.Game.Scenes;
 
@@ -24,9 +25,20 @@ static class BoardTemplates
     [
         ("Prefabs/KinemoAnim/KinemoSymbol", Of(SymbolSkeleton.Build())),
         ("Prefabs/KinemoAnim/jellybear", Of(BearSkeleton.Build(), BearSkeleton.Skin)),
-        ("Prefabs/Items/monsterItem", Monster(new() { ["Idle"] = MonsterIdle, ["Jump"] = MonsterJump })),
+        ("Prefabs/Items/monsterItem", Monster(MonsterMoods)),
         ("Animator/Fish", Butterflies()),
     ];
+
+    static AnimatorController MonsterMoods => new()
+    {
+        ["Idle"] = MonsterIdle,
+        ["Jump"] = MonsterJump,
+        ["Roar"] = new(Monsters.RoarSeconds, new Motion { Rotation = Swing(-3, 3, 6, Monsters.RoarSeconds) })
+        {
+            Next = "Idle",
+            Frames = [Parts + "monster_large"],
+        },
+    };
 
     static AnimationState MonsterIdle => new(2 * BreathSeconds, new Motion
     {
@@ -64,7 +76,8 @@ static class BoardTemplates
 
     static Template Monster(AnimatorController moods) => parent =>
     {
-        var monster = new Picture(parent, MonsterSprite);
+        // It climbs in front of the piece with which it changes places.
+        var monster = new Picture(parent, MonsterSprite) { Order = 1 };
         new Animator(monster, moods).Play("Idle");
         return monster;
     };

@@ -14,6 +14,7 @@ static class BuiltNames
     static readonly Dictionary<string, string[]> Endings = new()
     {
         ["Effects/Common/effect_egg_f"] = Colors,
+        ["Effects/Common/effect_fish"] = Colors,
         ["Effects/Common/effect_xiaochu_f"] = Colors,
         ["Effects/Common/effect_xiaochu_jelly"] = Two,
         ["Effects/Common/effect_xiaochu_move_stone"] = Two,

@@ -1,3 +1,5 @@
+using TessellaQuest.Game.Boards;
+using TessellaQuest.Game.Engine;
 using static TessellaQuest.Game.Scenes.Effects.Recipes;
 
 namespace TessellaQuest.Game.Scenes.Effects;
@@ -5,20 +7,18 @@ namespace TessellaQuest.Game.Scenes.Effects;
 /// <summary>Beams, bombs and blows.</summary>
 static class BlastEffects
 {
-    const float Cell = 1.3f;
-
     /// <summary>From one edge of the largest board to the other, and on to the rim of the last cell.</summary>
-    const float BeamReach = 8.5f * Cell;
+    const float BeamReach = 8.5f * Board.NodeSize;
 
-    const float CrossCharge = 0.45f;
+    const float CrossCharge = Blasts.BigCrossOpeningSeconds;
 
     public static readonly Template RowBeam = Beam(0);
 
     public static readonly Template ColumnBeam = Beam(90);
 
-    public static readonly Template Bomb = Effect(
+    public static readonly Template Bomb = OverCrumbs(
         Flash(6, Tints.Flame.Faded(0.6f)),
-        Shock(5.6f * Cell, Tints.Gold) with { Sprite = Art.Folder + "diamond", Life = 0.55f },
+        Shock(5.6f * Board.NodeSize, Tints.Gold) with { Sprite = Art.Folder + "diamond", Life = 0.55f },
         Smoke(9, 2, Tints.Cream, Color.Hex(0xffc890)) with { Delay = 0.04f, Size = (0.9f, 1.4f) },
         Shock(7, Tints.Cream.Faded(0.8f)) with { Life = 0.35f },
         Bang(4.4f) with { Life = 0.32f },
@@ -71,6 +71,10 @@ static class BlastEffects
         new Emitter(Art.Sparkle) { Size = 3, Life = 0.2f, Angle = 20, OverLife = Dwindle },
         Debris(Art.Star, 5, 0.65f) with { Direction = (10, 170), Speed = (4, 6.5f) });
 
+    /// <summary>The crumbs of a blast's victims come a moment after it, and would bury it.</summary>
+    static Template OverCrumbs(params Emitter[] emitters) =>
+        parent => new ParticleEffect(parent, emitters) { Order = 1 };
+
     static Template Beam(float angle)
     {
         Between bothWays = (angle, angle + 360);
@@ -79,7 +83,7 @@ static class BlastEffects
             new Emitter(Art.Folder + "beam")
             {
                 Size = length * 1.15f,
-                Height = 1.15f * Cell,
+                Height = 1.15f * Board.NodeSize,
                 Angle = angle,
                 Life = 0.5f,
                 OverLife = new()

@@ -1,3 +1,4 @@
+using TessellaQuest.Game.Rules;
 using static TessellaQuest.Game.Scenes.Effects.Recipes;
 
 namespace TessellaQuest.Game.Scenes.Effects;
@@ -6,10 +7,10 @@ namespace TessellaQuest.Game.Scenes.Effects;
 static class BoosterAnimations
 {
     const string Use = "Use";
-    const float HammerHit = 0.65f;
-    const float BombHit = 0.85f;
+    const float HammerHit = Boosters.HammerSwingSeconds;
+    const float BombHit = Boosters.WindUpSeconds;
     const float BombLanding = 0.5f;
-    const float WandHit = 0.85f;
+    const float WandHit = Boosters.WindUpSeconds;
     const float WandEnd = 1.8f;
 
     /// <summary>From the knob of the hammer's or the wand's handle to the centre of its picture.</summary>

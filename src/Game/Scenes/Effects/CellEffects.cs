@@ -7,8 +7,8 @@ static class CellEffects
 {
     const string Idle = "Idle";
 
-    /// <summary>Two small hops with a wiggle, then a rest.</summary>
-    public static readonly AnimatorController Hint = new()
+    /// <summary>A hinted piece hops twice with a wiggle and rests; a bomb that is about to go off throbs.</summary>
+    public static readonly AnimatorController PieceMoods = new()
     {
         [Idle] = AnimationState.Still,
         ["HintShake"] = new(1.5f, new Motion
@@ -18,6 +18,7 @@ static class CellEffects
             Y = [(0, 0), (0.17f, 0.1f), (0.32f, 0), (0.47f, 0.07f), (0.62f, 0)],
         })
         { Loops = true },
+        ["Throb"] = new(0.24f, new Motion { Scale = [(0, 1), (0.08f, 1.3f), (0.24f, 1)] }) { Loops = true },
     };
 
     public static readonly Template PortalEntrance = Portal("portal_in", Tints.Ice, from: 0.5f, to: 0);

@@ -43,6 +43,7 @@ static class EffectTemplates
         At(Anim + "bomb", BoosterAnimations.Bomb),
         At(Anim + "magicSame", BoosterAnimations.Wand),
 
+        .. Numbered(Common + "fish", 0, 5, FlightEffects.ButterflyDust),
         At(Common + "juneng_fly", FlightEffects.Comet),
         At(Anim + "effect_coin_6", FlightEffects.Coin),
         At(Anim + "target_firefly_0", FlightEffects.Firefly),
@@ -50,7 +51,7 @@ static class EffectTemplates
         At(Common + "chuansongmen", CellEffects.PortalEntrance),
         At(Common + "chuansongmen1", CellEffects.PortalExit),
         At("Prefabs/PlayScene/NodeBlurMask", CellEffects.BlurMask),
-        ("Animations/col0", CellEffects.Hint),
+        ("Animations/col0", CellEffects.PieceMoods),
 
         At(Common + "score_middle", ScreenEffects.Praise),
         At(Anim + "AnimFreeCoin", ScreenEffects.FreeCoins),

@@ -2,7 +2,7 @@ using static TessellaQuest.Game.Scenes.Effects.Recipes;
 
 namespace TessellaQuest.Game.Scenes.Effects;
 
-/// <summary>The things that fly from the board to the bars. Whoever makes one also moves it.</summary>
+/// <summary>The things that fly over the board and to the bars. Whoever makes one also moves it.</summary>
 static class FlightEffects
 {
     public static readonly Template Coin = Effect(
@@ -32,6 +32,11 @@ static class FlightEffects
         Halo(1.7f, Tints.Flame),
         new(Art.Sparkle) { Size = 1.1f, Life = 0.15f, Loops = true, Spin = -600, OverLife = Steady },
     ];
+
+    /// <summary>Behind a flying butterfly, which would be lost among the pieces of its colour.</summary>
+    public static Template ButterflyDust(int color) => Effect(
+        Halo(2.2f, Color.White) with { Blend = Blend.Normal },
+        Glitter(14, Color.White, Tints.Rainbow[color]));
 
     /// <summary>Charge on its way to the ring.</summary>
     public static SceneObject Comet(SceneObject parent)

@@ -1,3 +1,4 @@
+using TessellaQuest.Game.Engine;
 using static TessellaQuest.Game.Scenes.Effects.Recipes;
 
 namespace TessellaQuest.Game.Scenes.Effects;
@@ -5,9 +6,9 @@ namespace TessellaQuest.Game.Scenes.Effects;
 /// <summary>A rainbow gathering its power, reaching for pieces and bursting, alone or with a second one.</summary>
 static class RainbowEffects
 {
-    const float WhirlTime = 0.75f;
-    const float WaveDelay = 0.25f;
-    const float WaveSpeed = 8;
+    const float WhirlTime = TwoRainbows.WhirlSeconds + TwoRainbows.BurstSeconds;
+    const float WaveDelay = TwoRainbows.BurstSeconds;
+    const float WaveSpeed = TwoRainbows.Growth;
     const float WaveRadius = 14;
     const int WaveSlices = 72;
 
