@@ -68,7 +68,7 @@ static class Lessons
         new("factory", "Sprites/basket0_3",
             "Match next to a basket three times and it throws out cookies of its own colour."),
         new("weight", "Prefabs/Items/move_static_stone_target_sprite",
-            "Kitchen weights sink like cookies. Match next to one to wear it down."),
+            "A kitchen weight sinks, but cannot be swapped. Match next to it to wear it down."),
         new("open_road", "Textures/map/map_road_bar",
             "A piece that rides off the end of a conveyor comes back at its start."),
         new("hidden", "Prefabs/Items/stone2",
