@@ -96,6 +96,21 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void AVideoButtonGreysWhenAnotherHasUsedTheVideoUp()
+    {
+        var button = game.OpenMap(reached: 1).Find<VideoButton>();
+        game.Choose("ButtonCoin");
+        game.Click(game.Find<VideoButton>(game.Find<UIStore>()));
+        game.Clock.Advance(10);
+        game.Run(3);
+        game.Choose("ButtonClose");
+        game.Click(button);
+
+        Assert.False(button.Interactable);
+        Assert.Single(game.Platform.Calls, "ShowVideo");
+    }
+
+    [Fact]
     public void OnlyATesterCanJumpToALevel()
     {
         Assert.False(game.OpenMap(reached: 1).Shows<LevelJump>());

@@ -64,7 +64,7 @@ static class Lessons
         new("firefly", "Prefabs/Items/target_firefly",
             "Each match next to a jar lets one firefly out. An empty jar breaks."),
         new("timebomb", "Prefabs/Items/timer_bomb0",
-            "The alarm counts down with every move. Match it with its colour before it rings!"),
+            "A timebomb counts down with every move. Match it with its colour before it rings!"),
         new("factory", "Sprites/basket0_3",
             "Match next to a basket three times and it throws out cookies of its own colour."),
         new("weight", "Prefabs/Items/move_static_stone_target_sprite",

@@ -26,6 +26,8 @@ static class PlayTours
         game.Click(button);
     }
 
+    public static void Praise(HeadlessGame game) => Start(game, UsualLevel).ShowWord("Textures/word/word_incredible");
+
     public static void OutOfMoves(HeadlessGame game)
     {
         Start(game, UsualLevel).Play.Board.MoveLeft = 0;

@@ -31,6 +31,7 @@ static class ScreenTours
             ["booster"] = game => PlayTours.Click(game, "Booster Hammer"),
             ["buy-booster"] = game => PlayTours.Click(game, "Booster Bomb"),
             ["pause"] = game => PlayTours.Click(game, "ButtonPause"),
+            ["word"] = PlayTours.Praise,
             ["out-of-moves"] = PlayTours.OutOfMoves,
             ["out-of-time"] = PlayTours.OutOfTime,
             ["timebomb"] = PlayTours.Timebomb,

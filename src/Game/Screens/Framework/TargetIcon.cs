@@ -25,8 +25,8 @@ sealed class TargetIcon : SceneObject
         // A bear is tall and narrow, and would look small in the square that fits the others.
         this.AddIcon(target.SpritePath, default, target.Type == TargetType.Bear ? iconSize * 55 / 45 : iconSize);
 
-        var caption = new SceneObject(this) { LocalPosition = new Vector2(0, -0.62f * iconSize) };
-        number = caption.AddLabel("", TextStyle.Count, MathF.Round(7 + iconSize / 5));
+        var caption = new SceneObject(this) { LocalPosition = new Vector2(0, -0.64f * iconSize) };
+        number = caption.AddLabel("", TextStyle.Count, MathF.Round(9 + iconSize / 5));
         tick = caption.AddIcon("Textures/ui/tick", new(0, 2), iconSize * 0.62f);
         ShowAmount(target.Amount);
     }

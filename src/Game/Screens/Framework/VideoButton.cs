@@ -25,7 +25,9 @@ sealed class VideoButton : TextButton
 
     void Watch()
     {
-        if (!sdk.HasVideo())
+        // Another button may have used the video up since this one last asked.
+        Refresh();
+        if (!Interactable)
             return;
 
         sdk.Use(placement);

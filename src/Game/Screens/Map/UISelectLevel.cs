@@ -67,9 +67,7 @@ sealed class UISelectLevel : Behaviour
             LocalPosition = new(-200, TopBarY),
         };
         _ = new CoinPill(bars, services, OpenStore) { LocalPosition = new(150, TopBarY + 2) };
-        var video = new VideoButton(bars, services, Props.VideoMain, 132, small: true);
-        video.LocalPosition = new Vector2(0, TopBarY);
-        video.Clicked += video.Refresh;
+        _ = new VideoButton(bars, services, Props.VideoMain, 132, small: true) { LocalPosition = new(0, TopBarY) };
         if (services.Profile.TestMode)
             _ = new LevelJump(bars, services) { LocalPosition = new(0, -400) };
     }

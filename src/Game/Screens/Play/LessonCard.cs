@@ -13,7 +13,7 @@ sealed class LessonCard : Image
         Size = new Vector2(452, Height);
         var well = this.AddImage("Textures/ui/well", new(-152, 2), new(96, 96));
         new Animator(well.AddIcon(lesson.Icon, default, 72), UIAnimators.Ornament).Play("Float");
-        this.AddParagraph(lesson.Text, TextStyle.Body, 13, new(52, 2), width: 290);
+        this.AddParagraph(lesson.Text, TextStyle.Body, 13, new(52, 2), width: 280);
     }
 
     /// <summary>The template of the card that a level names by its file name.</summary>

@@ -19,7 +19,7 @@ sealed class UITarget(SceneObject parent, List<GameTarget> targets) : SceneObjec
 
     public void Init()
     {
-        LocalPosition = new Vector2(0, 12);
+        LocalPosition = new Vector2(0, 11);
         icons = TargetIcon.Row(this, targets, ItemSize, ItemSize + ItemSpace, RowWidth);
         counts = [.. targets.Select(target => target.Amount)];
     }

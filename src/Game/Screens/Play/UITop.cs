@@ -26,7 +26,7 @@ sealed class UITop : Behaviour
         var level = board.Level;
         LocalPosition = new Vector2(0, 346);
         Tray = this.AddImage("Textures/ui/bar", new(28, -2), new(284, 108));
-        Tray.AddTag($"~{level.Level}~", TextStyle.Gold, 14, new(0, 57), width: 100);
+        Tray.AddTag($"~{level.Level}~", TextStyle.Gold, 14, new(0, 59), width: 100);
         Coins = new CoinCounter(Tray);
 
         var style = TextStyle.On(level.TimeMode ? Tint.Blue : Tint.Pink);

@@ -29,7 +29,7 @@ sealed class UIWin : ExPanel
         var well = frame.AddImage("Textures/ui/well", new(0, -76), new(326, 80));
         reward = new SceneObject(well);
         reward.AddIcon("Textures/ui/coin", new(-36, -1), 54);
-        coinText = reward.AddLabel("", TextStyle.Count, 28, new(-2, 1), maxWidth: 80, Alignment.Left);
+        coinText = reward.AddLabel("", TextStyle.Gold, 28, new(-2, 1), maxWidth: 80, Alignment.Left);
         video = new TextButton(well, services, "×2", Tint.Blue, 124, OnWatchVideo, small: true)
         {
             Name = "ButtonWatchVideo",

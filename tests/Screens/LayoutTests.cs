@@ -1,0 +1,25 @@
+using TessellaQuest.Game.Screens.Framework;
+using TessellaQuest.Workshop.Headless;
+
+namespace TessellaQuest.Tests.Screens;
+
+public sealed class LayoutTests
+{
+    [Theory]
+    [InlineData("mmm mmm mmm\nmmm mmm mmm", 300)]
+    [InlineData("mmm mmm", 300)]
+    [InlineData("a\nmmmmmmmm\na", 60)]
+    public void AParagraphBreaksIntoTheFewestAndEvenestLines(string lines, float width) => Assert.Equal(
+        Drawn(canvas => canvas.AddLabel(lines, TextStyle.Body, 14, maxWidth: width)),
+        Drawn(canvas => canvas.AddParagraph(lines.Replace('\n', ' '), TextStyle.Body, 14, default, width)));
+
+    static Vertex[] Drawn(Action<Canvas> fill)
+    {
+        var (game, picture) = (new HeadlessGame(), new DrawList());
+        game.Stage.Scenes.Register("Sheet", scene => fill(new Canvas(scene, SortingLayer.UI)));
+        game.LoadScene("Sheet");
+        game.Stage.Draw(picture, new Rect(default, new Vector2(405, 720)));
+        Assert.False(picture.Vertices.IsEmpty);
+        return [.. picture.Vertices];
+    }
+}
