@@ -1,19 +1,48 @@
+using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Levels;
 using TessellaQuest.Workshop.Autoplay;
+using TessellaQuest.Workshop.Headless;
 using TessellaQuest.Workshop.Levels;
 
 namespace TessellaQuest.Tests.Autoplay;
 
 public sealed class RefereeTests
 {
-    [Fact]
-    public void ABoardOnWhichNoMoveCanEverBeMadeIsAStallAndABadLevelAnError()
+    static readonly Dictionary<string, Action<Board>> Sabotage = new()
     {
-        var dead = new LevelDraft(1, 1) { Targets = { new(TargetType.HardStone) } };
-        dead[0, 0].Piece = ItemType.HardStone;
-        Assert.Equal(Result.Stall, Referee.Play(LevelWriter.Write(dead), 1, seed: 1).Result);
-        Assert.Equal(Result.Error, Referee.Play(new LevelTexts("nothing"), 1, seed: 1).Result);
+        ["nothing"] = _ => { },
+        ["a lost flight"] = board => board.FlyingItem++,
+        ["a lost destruction"] = board => board.DestroyingItem++,
+        ["an endless rainbow"] = board => board.RainbowEffects++,
+        ["an endless reward"] = board => board.InMagicCharging = true,
+        ["a loss without a dialog"] = board => board.State = GameState.GameFailed,
+        ["a stray piece"] = board => board.Nodes[0].Item!.LeaveNode(),
+        ["an exception"] = _ => throw new InvalidOperationException(),
+    };
+
+    [Theory]
+    [InlineData("nothing", Result.Loss)]
+    [InlineData("a lost flight", Result.Stall)]
+    [InlineData("a lost destruction", Result.Stall)]
+    [InlineData("an endless rainbow", Result.Stall)]
+    [InlineData("an endless reward", Result.Stall)]
+    [InlineData("a loss without a dialog", Result.Stall)]
+    [InlineData("a stray piece", Result.Error)]
+    [InlineData("an exception", Result.Error)]
+    internal void AGameThatHasBeenTamperedWithIsReported(string fault, Result expected)
+    {
+        var level = new LevelDraft(5, 5) { Moves = 5, Targets = { new(TargetType.Cookie, 999, Color: 1) } };
+        foreach (var monkey in (bool[])[false, true])
+        {
+            var game = new HeadlessGame(seed: 1, LevelWriter.Write(level));
+            game.Stage.Persistent.After(0.1f, () => Sabotage[fault](game.Find<Board>()));
+            Assert.Equal(expected, Referee.PlayOn(game, 1, seed: 1, monkey).Result);
+        }
     }
+
+    [Fact]
+    public void ALevelThatCannotBeLoadedIsAnError() =>
+        Assert.Equal(Result.Error, Referee.Play(new LevelTexts("nothing"), 1, seed: 1).Result);
 
     [Fact]
     public void TheRestCheckNoticesWhatIsOutOfPlace()

@@ -94,4 +94,20 @@ public sealed class FallTests
         Assert.True(game.State is { DroppingItem: > 0, SwappingItem: 2 });
         Assert.Equal("Y G # . . . Y", game.UntilSettled().Picture.Split('\n')[^1]);
     }
+
+    [Fact]
+    public void APieceGoesRoundALoopOfPortalsOnlyOnce() =>
+        Play.Board("R # / . # / # .", level => level.Portals.Add((new(2, 1), new(0, 0)))).Shows(". # / . # / # R");
+
+    [Fact]
+    public void ABombOrARainbowThatHasGoneOffAndFallsUnderALockStillFinishes()
+    {
+        var game = Play.Board("R* # # # @ # G / H9 # # # H9 # # / H9 # # # H9 # #", level =>
+            level[1, 0].Lock = level[1, 4].Lock = 1);
+        game.State.Items.Where(item => item.Type.IsHardStone()).ToList().ForEach(stone => stone.Remove());
+        SecondBombs.SetToSecondBomb(game[0, 0]);
+        game.Rules.Engine.Rainbows.RainbowWithNothing(game[0, 4]);
+        game.Rules.Engine.Gravity.Fill();
+        Assert.DoesNotContain(game.UntilSettled().Picture, letter => letter is '*' or '@');
+    }
 }

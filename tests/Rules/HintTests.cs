@@ -63,6 +63,21 @@ public sealed class HintTests
     }
 
     [Fact]
+    public void ABombWithNoCellToStandInGoesOffAndWhatItBreaksCounts()
+    {
+        var game = Play.Open("H1 H1 G", level =>
+        {
+            level[0, 2].Lock = 1;
+            level.Targets.AddRange([new(TargetType.HardStone), new(TargetType.Lock)]);
+        });
+        game.Until(() => Moves.On(game.Rules).Count > 0);
+        Assert.Equal((0, 0, 30), (game.Left(TargetType.HardStone), game.Left(TargetType.Lock), game.State.MoveLeft));
+    }
+
+    [Fact]
+    public void ABoardOnWhichNoMoveCanEverComeIsLost() => Assert.False(Play.Open("Bf K").IsWon());
+
+    [Fact]
     public void AReshuffleThatWasRefusedIsTriedAgain()
     {
         var game = Play.Open("R G").Wait(2.5f);

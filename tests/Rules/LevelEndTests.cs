@@ -71,7 +71,8 @@ public sealed class LevelEndTests
         {
             Assert.True(Play.Board("R* H2", Goal(new(TargetType.HardStone), moves: 1)).Wait(delay).Tap(0, 0).IsWon());
 
-            var bear = Goal(new(TargetType.Bear), moves: 1) + (level => (level[0, 0].Bear, level[0, 0].Jelly) = ('A', 1));
+            var bear = Goal(new(TargetType.Bear), moves: 1)
+                + (level => (level[0, 0].Bear, level[0, 0].Jelly) = ('A', 1));
             Assert.True(Play.Board("R- S5", bear).Wait(delay).Tap(0, 0).IsWon());
         }
     }
@@ -84,6 +85,26 @@ public sealed class LevelEndTests
         game.Until(() => game.State.State == GameState.BonusTime);
         Assert.False(game.State.InRainbowDestroy);
         Assert.True(game.IsWon());
+    }
+
+    [Fact]
+    public void AMonstersLastLeapMayStillCompleteTheTargets() => Assert.True(
+        Play.Board("Y S1 # R R G R / M # # # # # #", Goal(new(TargetType.Stone))).Drag((0, 6), (0, 5)).IsWon());
+
+    [Fact]
+    public void ACascadeThatFeedsItselfStillEndsAfterTheLastMove()
+    {
+        var game = Play.Open("R- ? ? ? ? / ? ? ? ? ? / ? ? ? ? ?", level => (level.ColorCount, level.Moves) = (1, 1));
+        Assert.False(game.DoubleTap(0, 0).IsWon());
+    }
+
+    [Fact]
+    public void ABoardFullOfRainbowsPaysForAllOfThemWithinAMinute()
+    {
+        var rainbows = string.Join(" / ", Enumerable.Repeat("@ @ @ @ @ @ @ @ @", 9));
+        var game = Play.Open(rainbows, level => level.Targets.Clear());
+        Assert.True(game.IsWon());
+        Assert.True(game.Game.Profile.CoinCount >= 1000 + 10 + 81);
     }
 
     [Fact]

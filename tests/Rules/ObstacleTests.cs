@@ -57,7 +57,8 @@ public sealed class ObstacleTests
     {
         var game = Play.Board("R- # G # B # Y # O # G", level =>
         {
-            (level[0, 2].Lock, level[0, 4].Lock, level[0, 6].Oil, level[0, 8].Oil, level[0, 10].MovingOil) = (1, 2, 1, 2, 1);
+            (level[0, 2].Lock, level[0, 4].Lock) = (1, 2);
+            (level[0, 6].Oil, level[0, 8].Oil, level[0, 10].MovingOil) = (1, 2, 1);
             level.Targets.AddRange([new(TargetType.Lock), new(TargetType.Oil)]);
         });
         game.Tap(0, 0).UntilSettled().Shows(". # G # B # Y # O # G");
@@ -104,7 +105,7 @@ public sealed class ObstacleTests
     public void AnEggHatchesIntoTheSpecialPlannedOnItAndOnlyOnce()
     {
         var game = Play.Board("# Re # # / R G R R").Drag((0, 1), (1, 1)).UntilSettled();
-        Assert.Equal([ItemType.Cookie1ColumnBreaker], game.State.Items.Where(item => item.Color == 1).Select(item => item.Type));
+        Assert.Equal(ItemType.Cookie1ColumnBreaker, Assert.Single(game.State.Items, item => item.Color == 1).Type);
     }
 
     [Fact]

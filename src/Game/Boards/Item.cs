@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using TessellaQuest.Game.Levels;
 using TessellaQuest.Game.Services;
 
@@ -80,6 +81,12 @@ sealed class Item : SceneObject
         }
     }
 
+    /// <summary>
+    /// The portal exits that it has come out of since it last slid. It takes none of them again, or it could fall in
+    /// a circle for ever.
+    /// </summary>
+    public ImmutableArray<Node> PassedExits { get; set; } = [];
+
     public bool Dropping => Fall is not null;
 
     /// <summary>It slides to or from a neighbouring cell: in a swap, on a road, or with a climbing monster.</summary>
@@ -132,7 +139,9 @@ sealed class Item : SceneObject
 
     public bool IsIdle => !Dropping && !Destroying && !Swapping;
 
-    public bool HasUpperLayer => Node.Lock is not null || Node.Oil is not null || MovableOil is not null;
+    /// <summary>A rainbow that has gone off is past shielding, even if it then falls under a lock.</summary>
+    public bool HasUpperLayer =>
+        !RainbowDestroying && (Node.Lock is not null || Node.Oil is not null || MovableOil is not null);
 
     public bool IsCollectable => Type.IsCat() && MovableOil is null;
 

@@ -16,7 +16,7 @@ static class FallPaths
         var from = item.Node;
         foreach (var exit in from.PortalExits)
         {
-            if (exit.Item is null)
+            if (exit.Item is null && !item.PassedExits.Contains(exit))
                 return exit;
         }
 

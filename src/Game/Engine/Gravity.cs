@@ -87,6 +87,8 @@ sealed class Gravity(Board board, Spawns spawns)
         var fall = item.Fall ??= new Fall(StartSpeed);
         fall.ExitTheFromNode = item.Node.PortalExits.Contains(next);
         fall.TargetPosition = fall.ExitTheFromNode ? item.Node.LocalPosition - OneCellUp : next.LocalPosition;
+        if (fall.ExitTheFromNode)
+            item.PassedExits = item.PassedExits.Add(next);
         item.Look.IsHinting = false;
         item.AttachTo(next);
     }

@@ -42,7 +42,7 @@ sealed class Rainbows(Board board, Destruction destruction, Cascade cascade, Boa
 
     void Start(Item rainbow, IEnumerator<Wait> effect)
     {
-        if (rainbow is { IsInPlay: true, RainbowDestroying: false })
+        if (rainbow is { IsInPlay: true, Destroying: false, RainbowDestroying: false })
             board.Work(Guarded(rainbow, effect));
     }
 

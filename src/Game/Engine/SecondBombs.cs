@@ -28,7 +28,7 @@ sealed class SecondBombs(Board board, Destruction destruction, Cascade cascade)
                 continue;
 
             // The swap that marked it may have dug a hole under it, and nothing else would fill that.
-            if (bomb.GetNextNodeContainer() is not null)
+            if (bomb.CanFall())
                 cascade.FindMatches();
             else
                 destruction.Destroy(bomb, forced: true, destroyNeighbor: false);

@@ -12,7 +12,7 @@ sealed class Slides(Board board, Cascade cascade)
     public Tween Slide(Item item, Vector2 offset, float duration, Ease ease)
     {
         var from = item.LocalPosition;
-        item.Swapping = true;
+        (item.Swapping, item.PassedExits) = (true, []);
         return board
             .Animate(duration, ease, progress =>
             {

@@ -17,6 +17,8 @@ sealed class Spawns(Board board, ItemFactory factory)
     /// <summary>Coconuts of more layers are not counted when deciding whether the board needs another.</summary>
     const int CountedCoconutLayers = 3;
 
+    readonly Runaway runaway = new(board);
+
     /// <summary>The cells at which pieces enter, column by column.</summary>
     public Node[] Spawners { get; } =
         [.. board.Nodes.Where(node => node.Tile is { IsSpawner: true }).OrderBy(node => node.Column)];
@@ -33,11 +35,12 @@ sealed class Spawns(Board board, ItemFactory factory)
 
     ItemType NextKind()
     {
+        var plainOnly = runaway.CountSpawn() || board.State == GameState.BonusTime;
         if (CheckGenerateCollectable() is [_, ..] cats && Random.Range(0, CatOdds) == 1)
             return Random.Pick(cats);
         if (CheckGenerateCoconut() && Random.Range(0, CoconutOdds) == 1)
             return ItemType.Coconut1Layer;
-        return Random.Pick(board.State == GameState.BonusTime ? Configure.CookieTypeList : ItemTypeGenerateRatioList);
+        return Random.Pick(plainOnly ? Configure.CookieTypeList : ItemTypeGenerateRatioList);
     }
 
     /// <summary>The cats that are still wanted and of which none is on the board.</summary>

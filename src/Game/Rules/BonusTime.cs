@@ -5,7 +5,7 @@ using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Rules;
 
-/// <summary>The win: what is left of the moves or the time turns into breakers, and each special piece pays a coin.</summary>
+/// <summary>The win: the moves or seconds left turn into breakers, and each special piece pays a coin.</summary>
 sealed class BonusTime(TurnEngine engine, GameServices services, IPlayScreen screen)
 {
     const float WordSeconds = 2.5f;
@@ -18,14 +18,20 @@ sealed class BonusTime(TurnEngine engine, GameServices services, IPlayScreen scr
     const float CalmPollSeconds = 0.1f;
     const float CoinSpeed = 9;
 
+    /// <summary>Rainbows take seconds each, so those that are left after this long only burst and pay.</summary>
+    const double HurryAfterSeconds = 45;
+
     readonly Board board = engine.Board;
 
-    /// <summary>A piece that needs several tries, being under oil or waiting for its timer, still pays only once.</summary>
+    /// <summary>A piece under oil or waiting for its timer needs several tries, but pays only once.</summary>
     readonly HashSet<Item> paid = [];
+
+    double hurryAt;
 
     public IEnumerator<Wait> OnLevelComplete()
     {
         (board.State, board.ColorCount) = (GameState.BonusTime, ItemTypes.Colors);
+        hurryAt = board.Stage.Time + HurryAfterSeconds;
         screen.ShowWord("Textures/word/word_complete");
         engine.Effects.Play("Sound/word_missioncompleted");
         yield return Wait.Seconds(WordSeconds);
@@ -91,7 +97,8 @@ sealed class BonusTime(TurnEngine engine, GameServices services, IPlayScreen scr
         if (!item.IsAlive)
             yield break;
         var start = item.Position;
-        if (item.Type.IsCookieRainbow() && !item.HasUpperLayer)
+        var isBareRainbow = item.Type.IsCookieRainbow() && !item.HasUpperLayer;
+        if (isBareRainbow && board.Stage.Time < hurryAt)
         {
             yield return Wait.Seconds(BeforeRainbowSeconds);
             engine.Rainbows.RainbowWithNothing(item);
@@ -100,7 +107,7 @@ sealed class BonusTime(TurnEngine engine, GameServices services, IPlayScreen scr
         }
         else
         {
-            engine.Destruction.Destroy(item);
+            engine.Destruction.Destroy(item, forced: isBareRainbow);
             yield return Wait.Seconds(BetweenBreakersSeconds);
         }
 

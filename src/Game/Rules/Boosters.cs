@@ -29,7 +29,8 @@ sealed class Boosters(
     {
         BoosterType.SingleDestroy =>
             !item.IsCollectable && (item.Destroyable || item.Type.IsCookieRainbow() || Containers.Holds(item)),
-        BoosterType.BombDestroy => !item.IsCollectable && !item.Destroying && (item.Destroyable || Containers.Holds(item)),
+        BoosterType.BombDestroy =>
+            !item.IsCollectable && !item.Destroying && (item.Destroyable || Containers.Holds(item)),
         _ => item.Type.IsFruit() || item.Type.IsTimebomb(),
     };
 

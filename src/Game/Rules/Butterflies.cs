@@ -15,12 +15,14 @@ sealed class Butterflies(Board board, Destruction destruction, Cascade cascade, 
     public void DestroyButterfly(Item butterfly)
     {
         board.FlyingItem++;
-        List<Item> candidates = [.. board.Items.Where(item =>
-            !item.Destroying && !butterflyFlyingTo.Contains(item) && !item.Type.IsCookieRainbow() && !item.Type.IsButterfly())];
+        List<Item> candidates = [.. board.Items.Where(CanBeAimedAt)];
         for (var sent = 0; sent < Flights && candidates.Count > 0; sent++)
             Send(butterfly, board.Stage.Random.Take(candidates));
         cascade.EndFlight();
     }
+
+    bool CanBeAimedAt(Item item) => !item.Destroying && !butterflyFlyingTo.Contains(item)
+        && !item.Type.IsCookieRainbow() && !item.Type.IsButterfly();
 
     void Send(Item butterfly, Item target)
     {

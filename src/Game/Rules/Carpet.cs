@@ -4,7 +4,7 @@ using TessellaQuest.Game.Levels;
 
 namespace TessellaQuest.Game.Rules;
 
-/// <summary>Spreads the carpet: with swaps and matches always, with blasts only to cells that do not refuse it.</summary>
+/// <summary>Spreads the carpet: with swaps and matches always, with blasts only to cells that take it.</summary>
 sealed class Carpet(Board board, Targets targets)
 {
     /// <summary>Lays carpet whatever else lies on the cell.</summary>

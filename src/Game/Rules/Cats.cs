@@ -9,7 +9,8 @@ sealed class Cats(Board board, Destruction destruction, Targets targets, Cascade
 {
     readonly Interval interval = new(0.6f);
     readonly Node[] exits = [.. board.Nodes.Where(node => node.IsExit)];
-    readonly GameTarget[] collectableTargets = [.. board.Level.GameTargetData.Where(target => target.Type == TargetType.Cat)];
+    readonly GameTarget[] collectableTargets =
+        [.. board.Level.GameTargetData.Where(target => target.Type == TargetType.Cat)];
 
     public void Update()
     {

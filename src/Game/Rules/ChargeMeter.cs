@@ -5,7 +5,8 @@ using TessellaQuest.Game.Levels;
 namespace TessellaQuest.Game.Rules;
 
 /// <summary>Gathers the points of special shapes, and turns full charge into a rainbow on the board.</summary>
-sealed class ChargeMeter(Board board, Destruction destruction, Cascade cascade, BoardEffects effects, IPlayScreen screen)
+sealed class ChargeMeter(
+    Board board, Destruction destruction, Cascade cascade, BoardEffects effects, IPlayScreen screen)
 {
     const float PointsFlightSeconds = 1;
     const float PointsLingerSeconds = 0.5f;

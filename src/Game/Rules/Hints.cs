@@ -34,7 +34,7 @@ sealed class Hints(Board board, Reshuffle reshuffle)
 
     public bool HasMove() => search.FindMove();
 
-    /// <summary>The board has changed: a hint that shows is looked for anew, and the delayed move check starts.</summary>
+    /// <summary>The board has changed: the hint is looked for anew, and the delayed move check starts.</summary>
     public void Hint()
     {
         playingHintAnim = false;

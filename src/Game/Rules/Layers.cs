@@ -4,7 +4,7 @@ using TessellaQuest.Game.Levels;
 
 namespace TessellaQuest.Game.Rules;
 
-/// <summary>What a breaking obstacle leaves in its cell while it shrinks: a layer less, a hidden piece, or nothing.</summary>
+/// <summary>What a breaking obstacle leaves in its cell: a layer less, a hidden piece, or nothing.</summary>
 sealed class Layers(Board board, ItemFactory pieces, Cakes cakes, BoardEffects effects)
 {
     public void LayerDown(Item item)

@@ -37,7 +37,7 @@ sealed class LevelEnd(Board board, Cascade cascade, Targets targets, BonusTime b
             Lose(null);
     }
 
-    /// <summary>A running rainbow effect is waited for, because bonus time could not set off the pieces it holds.</summary>
+    /// <summary>Waits for a running rainbow effect, because bonus time could not set off what that holds.</summary>
     public void WinIfComplete()
     {
         if (IsOpen && board.IsLevelComplete() && !board.InRainbowDestroy)

@@ -37,7 +37,7 @@ sealed class LevelPlay : Behaviour
         obstacles = new Obstacles(Engine, targets, screen);
         cats = new Cats(Board, destruction, targets, cascade, effects);
         charge = new ChargeMeter(Board, destruction, cascade, effects, screen);
-        reshuffle = new Reshuffle(Board, factory, cascade, effects, screen);
+        reshuffle = new Reshuffle(Engine, screen);
         hints = new Hints(Board, reshuffle);
         levelEnd = new LevelEnd(Board, cascade, targets, new BonusTime(Engine, services, screen), screen);
         var boosters = new Boosters(Engine, obstacles.Containers, obstacles.Carpet, obstacles.Roads, services, screen);

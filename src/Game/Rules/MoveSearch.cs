@@ -6,7 +6,7 @@ namespace TessellaQuest.Game.Rules;
 /// <summary>Finds a move that the input would accept: a rainbow to swap, a breaker to tap, or a line to make.</summary>
 sealed class MoveSearch(Board board)
 {
-    /// <summary>Seen from the cell that is swapped into: the piece that comes, and the direction of the two that wait.</summary>
+    /// <summary>From the cell swapped into: the piece that comes, and the direction of the two that wait.</summary>
     static readonly (Cell Mover, Cell Pair)[] LinePatterns =
     [
         (Down, Left), (Up, Left), (Down, Right), (Up, Right),
@@ -105,7 +105,9 @@ sealed class MoveSearch(Board board)
         && Found(moved, one, other);
 
     static Item? CheckHintNode(Node target, Cell offset, int color) =>
-        target.Offset(offset.Row, offset.Column)?.Item is { } item && item.Color == color && item.Matchable ? item : null;
+        target.Offset(offset.Row, offset.Column)?.Item is { Matchable: true } item && item.Color == color
+            ? item
+            : null;
 
     /// <summary>The neighbouring piece in a direction, if it can be swapped into the cell.</summary>
     static Item? MoverInto(Node target, Cell direction) =>

@@ -13,7 +13,8 @@ sealed class Obstacles
         var cakes = new Cakes(board, destruction, overlays, cascade);
         var butterflies = new Butterflies(board, destruction, cascade, effects);
         var layers = new Layers(board, engine.Factory, cakes, effects);
-        Containers = new Containers(destruction, new Factories(board, engine.Factory, cascade, effects), targets, effects);
+        var factories = new Factories(board, engine.Factory, cascade, effects);
+        Containers = new Containers(destruction, factories, targets, effects);
         Chocolate = new Chocolate(board);
         Carpet = new Carpet(board, targets);
         Roads = new Roads(board, engine.Slides, cascade, effects);

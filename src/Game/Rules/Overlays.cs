@@ -42,7 +42,8 @@ sealed class Overlays(Targets targets, Bears bears, BoardEffects effects)
             OilExplode(node);
     }
 
-    static bool LetsHitsThrough(ItemType type) => type.IsFruit() || type.IsButterfly() || type == ItemType.Coconut1Layer;
+    static bool LetsHitsThrough(ItemType type) =>
+        type.IsFruit() || type.IsButterfly() || type == ItemType.Coconut1Layer;
 
     void LockExplode(Node node)
     {

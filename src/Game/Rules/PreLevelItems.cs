@@ -10,6 +10,8 @@ sealed class PreLevelItems(Board board, Destruction destruction, Cascade cascade
 {
     const float AfterItemsSeconds = 0.2f;
 
+    bool LessonIsDue => board.Level.HasHelp && board.Level.Level == services.Profile.LevelProgress;
+
     public IEnumerator<Wait> StartGame()
     {
         var chosen = services.Profile.TempData.MagicSelectList;
@@ -30,11 +32,11 @@ sealed class PreLevelItems(Board board, Destruction destruction, Cascade cascade
     bool CanTakeItem(Item item) =>
         item is { HasUpperLayer: false, Destroying: false }
         && item.Type.IsCookie()
-        && !(board.Level.HasHelp && MayUpsetLesson(item.Node))
+        && !(LessonIsDue && MayUpsetLesson(item.Node))
         && !board.Level.HelpPointsList.Contains(item.Node.Cell)
         && !(board.Level.HelpMagic != "" && item.Node.Cell == board.Level.HelpMagicPoint);
 
-    // An item hits the obstacles beside it and matches as colour 1; either would set the board falling.
+    /// <summary>An item hits the obstacles beside it and matches as colour 1; either sets the board falling.</summary>
     bool MayUpsetLesson(Node node) =>
         board.Level.HelpScreen[board.Level.IndexOf(node.Cell)] > 0
         || node.Neighbors.Any(neighbor =>

@@ -4,8 +4,8 @@ using TessellaQuest.Game.Levels;
 
 namespace TessellaQuest.Game.Rules;
 
-/// <summary>Replaces the plain pieces of a board that has no move. If that was not enough, the next one plants a bomb.</summary>
-sealed class Reshuffle(Board board, ItemFactory pieces, Cascade cascade, BoardEffects effects, IPlayScreen screen)
+/// <summary>Replaces the plain pieces of a board without a move. If that fails, the next one plants a bomb.</summary>
+sealed class Reshuffle(TurnEngine engine, IPlayScreen screen)
 {
     const double SecondReshuffleWithin = 10;
     const float ShrinkSeconds = 0.8f;
@@ -13,6 +13,7 @@ sealed class Reshuffle(Board board, ItemFactory pieces, Cascade cascade, BoardEf
     const float RefillAt = 0.85f;
     const float EndAt = 1.2f;
 
+    readonly Board board = engine.Board;
     double lastNoMatchTime = double.NegativeInfinity;
 
     public event Action? Completed;
@@ -32,25 +33,25 @@ sealed class Reshuffle(Board board, ItemFactory pieces, Cascade cascade, BoardEf
     {
         board.State = GameState.NoMatchesRegenerate;
         board.MapExitSymbols.ForEach(arrow => arrow.Active = false);
-        effects.Play("Sound/word_shuffling");
+        engine.Effects.Play("Sound/word_shuffling");
         screen.ShowWord("Textures/word/word_shuffing");
         if (board.Stage.Time - lastNoMatchTime < SecondReshuffleWithin)
             PlantBomb();
         lastNoMatchTime = board.Stage.Time;
 
-        List<Item> taken = [.. board.Items.Where(item => item.Movable && (item.Type.IsCookie() || item.Type.IsButterfly()))];
+        List<Item> taken = [.. board.Items.Where(IsReplaced)];
         taken.ForEach(Shrink);
         yield return Wait.Seconds(CrumbsAt);
 
         foreach (var cookie in taken.Where(item => item.Type.IsCookie()))
-            effects.Burst(ItemArt.Crumbs(cookie.Color), cookie.Position);
+            engine.Effects.Burst(ItemArt.Crumbs(cookie.Color), cookie.Position);
         yield return Wait.Seconds(RefillAt - CrumbsAt);
 
         foreach (var item in taken)
         {
             item.Remove();
             if (item.Node.Item is null)
-                pieces.InstantiateItem(item.Node, ItemType.CookieRandom).Look.PopIn();
+                engine.Factory.InstantiateItem(item.Node, ItemType.CookieRandom).Look.PopIn();
         }
 
         yield return Wait.Seconds(EndAt - RefillAt);
@@ -60,8 +61,10 @@ sealed class Reshuffle(Board board, ItemFactory pieces, Cascade cascade, BoardEf
             board.State = GameState.WaitUserSwap;
         board.MapExitSymbols.ForEach(arrow => arrow.Active = true);
         Completed?.Invoke();
-        cascade.FindMatches();
+        engine.Cascade.FindMatches();
     }
+
+    static bool IsReplaced(Item item) => item.Movable && (item.Type.IsCookie() || item.Type.IsButterfly());
 
     static void Shrink(Item item)
     {
@@ -72,13 +75,34 @@ sealed class Reshuffle(Board board, ItemFactory pieces, Cascade cascade, BoardEf
     void PlantBomb()
     {
         if (board.Nodes.Where(CanTakeBomb).ToList() is not [_, ..] cells)
+        {
+            MakeRoom();
             return;
+        }
+
         var node = board.Stage.Random.Pick(cells);
         node.Item?.Remove();
-        pieces.InstantiateItem(node, ItemType.Cookie1BombBreaker);
+        engine.Factory.InstantiateItem(node, ItemType.Cookie1BombBreaker);
     }
 
-    /// <summary>Under a lock or oil the bomb would be no move, and it must not take what the level cannot spare.</summary>
+    /// <summary>
+    /// A bomb that has no cell to stand in goes off at once, so that what it breaks is counted. Where there is nothing
+    /// to break either, no move can ever come, and the player is out of moves.
+    /// </summary>
+    void MakeRoom()
+    {
+        if (board.Items.Where(item => item.Destroyable || item.Type.IsFireflyBox()).ToList() is [_, ..] breakable)
+        {
+            engine.Effects.Play(Blasts.BombSound);
+            engine.Blasts.BombDestroy(board.Stage.Random.Pick(breakable));
+        }
+        else
+        {
+            board.MoveLeft = 0;
+        }
+    }
+
+    /// <summary>Under a lock or oil the bomb would be no move, and it must not take what the level needs.</summary>
     bool CanTakeBomb(Node node) =>
         node is { CanStoreItem: true, Lock: null, Oil: null } && (node.Item is not { } item || CanSpare(item.Type));
 

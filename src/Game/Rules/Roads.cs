@@ -15,7 +15,7 @@ sealed class Roads(Board board, Slides slides, Cascade cascade, BoardEffects eff
     /// <summary>Set by a move or the hammer, and used up by the next turn end.</summary>
     public bool CanRoadMove { get; set; }
 
-    /// <summary>Whether a piece has ridden in the turn that is now settling; it cannot be swapped until that is over.</summary>
+    /// <summary>A piece that has ridden cannot be swapped until the turn has settled.</summary>
     public bool IsRiding(Item item) => riders.Contains(item);
 
     public void Release() => riders.Clear();

@@ -4,7 +4,8 @@ using TessellaQuest.Game.Engine;
 namespace TessellaQuest.Game.Rules;
 
 /// <summary>What happens when the board has come to rest after a move, before it is the player's again.</summary>
-sealed class TurnEnd(TurnEngine engine, Obstacles obstacles, Hints hints, Reshuffle reshuffle, LevelEnd levelEnd, IPlayScreen screen)
+sealed class TurnEnd(
+    TurnEngine engine, Obstacles obstacles, Hints hints, Reshuffle reshuffle, LevelEnd levelEnd, IPlayScreen screen)
 {
     const float PauseSeconds = 0.5f;
     const float BeforeReshuffleSeconds = 1;
@@ -14,7 +15,7 @@ sealed class TurnEnd(TurnEngine engine, Obstacles obstacles, Hints hints, Reshuf
     readonly Board board = engine.Board;
     double timeLastShowComboWord = double.NegativeInfinity;
 
-    /// <summary>The clock and the level-end check run beside a turn end, and may decide the level during any wait.</summary>
+    /// <summary>The clock and the level-end check run beside a turn end, and may decide during any wait.</summary>
     bool IsDecided => board.State is GameState.BonusTime or GameState.GameFailed or GameState.GameWin;
 
     public IEnumerator<Wait> SettleTurn(int combo)
@@ -81,7 +82,7 @@ sealed class TurnEnd(TurnEngine engine, Obstacles obstacles, Hints hints, Reshuf
     {
         board.Stage.Log.Info("GameOver! Monster Arrive Top!");
         yield return Wait.Seconds(PauseSeconds);
-        arrived.ForEach(monster => board.Run(obstacles.Monsters.Roar(monster)));
+        arrived.ForEach(monster => board.Work(obstacles.Monsters.Roar(monster)));
         (board.MoveLeft, board.MonsterArrivedTop) = (0, true);
         yield return Wait.Seconds(PauseSeconds);
     }

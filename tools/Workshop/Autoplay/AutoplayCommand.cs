@@ -10,7 +10,7 @@ static class AutoplayCommand
     static readonly Option<(int First, int Last)?> Levels = Arguments.Range("--levels", "The levels to play.");
     static readonly Option<(int First, int Last)?> Seeds = Arguments.Range("--seeds", "The seeds to play each with.");
     static readonly Option<string> Dir = new("--dir") { Description = "A folder of levels, if not the built-in one." };
-    static readonly Option<bool> Scrambled = new("--scrambled") { Description = "Play random levels that mix everything." };
+    static readonly Option<bool> Scrambled = new("--scrambled") { Description = "Play random, crowded levels." };
     static readonly Option<bool> Monkey = new("--monkey") { Description = "Press at random, and spend at random." };
 
     public static Command Create()
@@ -28,7 +28,8 @@ static class AutoplayCommand
     {
         var (dir, scrambled, monkey) = (line.GetValue(Dir), line.GetValue(Scrambled), line.GetValue(Monkey));
         ILevelSource? source = scrambled ? new ScrambledLevels() : dir is null ? null : new LevelFolder(dir);
-        var switches = (scrambled ? " --scrambled" : dir is null ? "" : $" --dir \"{dir}\"") + (monkey ? " --monkey" : "");
+        var switches = (scrambled ? " --scrambled" : dir is null ? "" : $" --dir \"{dir}\"")
+            + (monkey ? " --monkey" : "");
         (int Level, int Seed)[] games =
         [
             .. from level in Arguments.Numbers(line.GetValue(Levels)!.Value)

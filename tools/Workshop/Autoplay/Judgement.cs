@@ -25,7 +25,8 @@ sealed class Judgement(Board board)
         var blast = move.IsTap ? RateAlone(dragged, move.From)
             : SpecialPairs.IsPair(dragged, other) ? RatePair(move)
             : 0;
-        return blast + PerRowDown * move.To.Row + (move.IsTap ? 0 : RateSide(move, move.To) + RateSide(move, move.From));
+        return blast + PerRowDown * move.To.Row
+            + (move.IsTap ? 0 : RateSide(move, move.To) + RateSide(move, move.From));
     }
 
     /// <summary>What a swap does at one of its two cells.</summary>
@@ -34,7 +35,9 @@ sealed class Judgement(Board board)
         var arriving = move.ItemIn(node)!;
         var cells = move.LinesThrough(node);
         var onCarpet = cells.Exists(cell => cell.HasFootcloth) || move.From.HasFootcloth || move.To.HasFootcloth;
-        var beside = cells.Where(cell => !move.ItemIn(cell)!.HasUpperLayer).SelectMany(cell => cell.Neighbors).Except(cells);
+        var beside = cells.Where(cell => !move.ItemIn(cell)!.HasUpperLayer)
+            .SelectMany(cell => cell.Neighbors)
+            .Except(cells);
         return cells.Sum(cell => RateHit(cell, move.ItemIn(cell), onCarpet))
             + beside.Sum(cell => RateNeighborHit(move.ItemIn(cell)))
             + RateShape(cells, node)
@@ -43,7 +46,8 @@ sealed class Judgement(Board board)
 
     float RateShape(List<Node> cells, Node center)
     {
-        var longest = Math.Max(cells.Count(cell => cell.Row == center.Row), cells.Count(cell => cell.Column == center.Column));
+        var longest = Math.Max(
+            cells.Count(cell => cell.Row == center.Row), cells.Count(cell => cell.Column == center.Column));
         return longest >= 5 ? Rainbow + 2 * Want(TargetType.Same)
             : cells.Count > longest ? Bomb + 2 * Want(TargetType.Bomb)
             : longest == 4 ? Breaker + 2 * Want(TargetType.Line)

@@ -11,12 +11,14 @@ sealed class Monkey(HeadlessGame game, LevelPlay play, Chance chance) : IPlayer
     const int MaxContinuations = 3;
     const float MaxPauseSeconds = 1.2f;
 
+    /// <summary>A move made sooner would skip the level's lesson.</summary>
+    const float UntilLessonSeconds = 3;
+
     readonly Board board = play.Board;
-    double nextActionAt;
+    double nextActionAt = game.Stage.Time + chance.Pick([0, UntilLessonSeconds]);
     int continuations;
 
-    Vector2 Anywhere =>
-        chance.Pick(board.Nodes).Position + new Vector2(chance.Range(-0.5f, 0.5f), chance.Range(-0.5f, 0.5f)) * Board.NodeSize;
+    Vector2 Anywhere => chance.Pick(board.Nodes).Position + AnyWay / 2;
 
     Vector2 AnyWay => new Vector2(chance.Range(-1f, 1f), chance.Range(-1f, 1f)) * Board.NodeSize;
 
@@ -80,8 +82,9 @@ sealed class Monkey(HeadlessGame game, LevelPlay play, Chance chance) : IPlayer
     void FollowLesson()
     {
         var level = board.Level;
-        if (level.HelpPointsList is [var to, var from] && level.HelpMagic == "")
+        if (level.HelpPointsList is [var to, var from, ..] && level.HelpMagic == "")
         {
+            (from, to) = chance.Pick([(from, to), (to, from)]);
             game.Drag(board.NodeLocalPosition(from), board.NodeLocalPosition(to));
             return;
         }

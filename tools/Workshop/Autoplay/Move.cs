@@ -34,8 +34,10 @@ readonly record struct Move(Node From, Node To)
     int Reach(Node node, int color, int rows, int columns)
     {
         var count = 0;
-        while (ItemIn(node.Offset(rows * (count + 1), columns * (count + 1))) is { Matchable: true } next && next.Color == color)
+        for (var next = node.Offset(rows, columns); Continues(ItemIn(next)); next = next!.Offset(rows, columns))
             count++;
         return count;
+
+        bool Continues(Item? item) => item is { Matchable: true } && item.Color == color;
     }
 }

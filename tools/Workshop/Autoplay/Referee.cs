@@ -10,7 +10,13 @@ namespace TessellaQuest.Workshop.Autoplay;
 sealed class Referee
 {
     const double StallSeconds = 120;
+
+    /// <summary>Ends a game whose board seems to offer moves but never gets anywhere.</summary>
     const double LongestGameSeconds = 3600;
+
+    /// <summary>Looking for a move is slow, so it is not done on every frame.</summary>
+    const double LookAfterSeconds = 1;
+
     const float DialogPollSeconds = 0.25f;
     const int MonkeyStock = 999;
     const int MonkeyCoins = 99_999;
@@ -90,11 +96,12 @@ sealed class Referee
         if (cameToRest)
             RestCheck.Verify(board);
 
-        // A long cascade is no stall, since moves are taken during it. Looking for one is slow, and seldom needed.
-        var isOpen = board is { State: GameState.WaitUserSwap, MoveLeft: > 0 };
-        if (isOpen && game.Stage.Time - aliveAt > 1 && (board.DestroyingItem > 0 || (wasAtRest && Moves.On(play).Count > 0)))
+        if (game.Stage.Time - aliveAt > LookAfterSeconds && TakesAMove())
             aliveAt = game.Stage.Time;
     }
+
+    bool TakesAMove() => board is { State: GameState.WaitUserSwap, MoveLeft: > 0, InRainbowDestroy: false }
+        && Moves.On(play).Count > 0;
 
     Result? AwaitDialog()
     {

@@ -25,7 +25,9 @@ static class RestCheck
                 return $"shows a {stray.Type} that it does not hold";
         }
 
-        return node.Item is { } item ? FaultOf(item, node) : node.Tile is { IsSpawner: true } ? "is an empty spawner" : null;
+        return node.Item is { } item ? FaultOf(item, node)
+            : node.Tile is { IsSpawner: true } ? "is an empty spawner"
+            : null;
     }
 
     static string? FaultOf(Item item, Node node) => item switch
@@ -36,7 +38,7 @@ static class RestCheck
         _ when !IsWhole(item) => "has its piece hidden or shrunk",
         _ when item.Look.Shown != ItemArt.Of(item) => $"shows {item.Look.Shown}",
         _ when item.Type.Color() is > 0 and var color && color != item.Color => $"matches as colour {item.Color}",
-        _ when IsMarked(item) => "has its piece marked busy",
+        _ when MarkOn(item) is { } mark => $"has its piece marked {mark}",
         _ when item.CanFall() => "has a piece that can still fall",
         _ when node.FindMatches() => "is part of a line",
         _ => null,
@@ -45,6 +47,18 @@ static class RestCheck
     static bool IsWhole(Item item) =>
         item is { Active: true, Alpha: 1, Look: { Active: true, Children.Count: > 0 } } && item.Scale == Vector2.One;
 
-    static bool IsMarked(Item item) => !item.IsIdle || item.Vanishing || item.ToBeCombine || item.ToBeDestroy
-        || item.DestroyingRainbow || item.HeldByRainbow || item.RainbowDestroying || item.IsSecondBomb;
+    static string? MarkOn(Item item) => item switch
+    {
+        { Dropping: true } => nameof(item.Dropping),
+        { Destroying: true } => nameof(item.Destroying),
+        { Swapping: true } => nameof(item.Swapping),
+        { Vanishing: true } => nameof(item.Vanishing),
+        { ToBeCombine: true } => nameof(item.ToBeCombine),
+        { ToBeDestroy: true } => nameof(item.ToBeDestroy),
+        { DestroyingRainbow: true } => nameof(item.DestroyingRainbow),
+        { HeldByRainbow: true } => nameof(item.HeldByRainbow),
+        { RainbowDestroying: true } => nameof(item.RainbowDestroying),
+        { IsSecondBomb: true } => nameof(item.IsSecondBomb),
+        _ => null,
+    };
 }

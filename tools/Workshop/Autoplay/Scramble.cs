@@ -3,9 +3,11 @@ using TessellaQuest.Workshop.Levels;
 
 namespace TessellaQuest.Workshop.Autoplay;
 
-/// <summary>Throws a random handful of the game's features onto a board of random size.</summary>
+/// <summary>Throws a random choice of the game's features, thinly or in heaps, onto a board of random size.</summary>
 sealed class Scramble(Chance chance)
 {
+    const int FloodOdds = 25;
+
     static readonly TargetType[] CountedOnTheBoard =
     [
         TargetType.Stone, TargetType.HardStone, TargetType.MoveStaticStone, TargetType.Coconut, TargetType.Oil,
@@ -13,9 +15,17 @@ sealed class Scramble(Chance chance)
     ];
 
     static readonly TargetType[] Made =
-        [TargetType.Cat, TargetType.Chocolate, TargetType.Bomb, TargetType.Line, TargetType.Same];
+    [
+        TargetType.Cat, TargetType.Chocolate, TargetType.Coconut, TargetType.Bomb, TargetType.Line, TargetType.Same,
+    ];
 
     readonly LevelDraft draft = new(chance.Range(5, 10), chance.Range(5, 10));
+
+    /// <summary>Multiplies the odds that a feature is there at all.</summary>
+    readonly int variety = chance.Pick([1, 1, 2, 4]);
+
+    /// <summary>Multiplies the most that there may be of a feature.</summary>
+    readonly int crowding = chance.Pick([1, 1, 1, 2, 4, 8]);
 
     Cell AnyCell => new(chance.Range(0, draft.Rows), chance.Range(0, draft.Columns));
 
@@ -23,19 +33,17 @@ sealed class Scramble(Chance chance)
 
     public LevelDraft Draft()
     {
-        (draft.ColorCount, draft.Moves, draft.ChargeNeed) = (chance.Range(4, 7), chance.Range(5, 25), chance.Range(40, 200));
-        draft.Seconds = OneIn(6) ? chance.Range(10, 50) : 0;
-        Sprinkle(2, cell => cell.Hole = true);
+        (draft.ColorCount, draft.Moves) = (chance.Range(3, 7), chance.Range(5, 25));
+        (draft.ChargeNeed, draft.Seconds) = (chance.Range(40, 200), OneIn(5) ? chance.Range(10, 50) : 0);
+        Sometimes(2, () => draft[AnyCell].Hole = true, most: draft.Rows * draft.Columns / 10);
         ScatterPieces();
         ScatterOverlays();
-        Sometimes(4, AddCake);
-        Sometimes(4, () => draft.Walls.AddRange(Walk(2) is [var a, var b] ? [(a, b)] : []), most: 8);
-        Sometimes(4, AddRoad, most: 2);
-        Sometimes(4, AddPortal, most: 4);
-        Sometimes(5, () => draft.Spawners.Add(OneIn(3) ? AnyCell : AnyCell with { Row = 0 }), most: 9);
-        Sometimes(4, () => draft.Exits.Add(AnyCell), most: 4);
-        Sometimes(4, () => draft.Weights[chance.Pick([.. Configure.RatioConfigItemTypeDict.Values])] = chance.Range(10, 100), 3);
+        SpareTheTop();
+        AddRoutes();
+        Sometimes(4, AddWeight, most: 2);
         AddTargets();
+        if (OneIn(5))
+            AddLesson();
         return draft;
     }
 
@@ -48,17 +56,19 @@ sealed class Scramble(Chance chance)
             () => ItemType.Chocolate, () => ItemType.Monster, () => ItemTypes.Butterfly(AnyColor),
             () => ItemTypes.Egg(AnyColor), () => ItemType.Timebomb, () => ItemType.Factory, () => ItemType.FireflyBox,
             () => chance.Pick([ItemType.Cat1, ItemType.Cat2]), () => ItemType.None, () => ItemType.CookieRainbow,
-            () => ItemTypes.Cookie(AnyColor) + chance.Range(1, 4), () => ItemTypes.BombBreaker(AnyColor),
+            () => ItemTypes.Cookie(AnyColor) + chance.Range(0, 4), () => ItemTypes.BombBreaker(AnyColor),
         ];
         foreach (var kind in kinds)
         {
             Sprinkle(4, cell =>
             {
                 (cell.Piece, cell.Color) = (kind(), AnyColor);
-                cell.Count = cell.Piece.IsTimebomb() ? chance.Range(3, 25) : chance.Range(1, 3);
-                cell.Hidden = OneIn(3) && chance.Pick(kinds)() is var hidden and < ItemType.Timebomb ? hidden : default;
+                cell.Count = cell.Piece.IsTimebomb() ? chance.Range(3, 25) : chance.Range(1, 4);
+                cell.Hidden = OneIn(2) && chance.Pick(kinds)() is var hidden and < ItemType.Timebomb ? hidden : default;
             });
         }
+
+        Sometimes(6, AddCake);
     }
 
     void ScatterOverlays()
@@ -68,41 +78,56 @@ sealed class Scramble(Chance chance)
         Sprinkle(3, cell => cell.Lock = chance.Range(1, 3));
         Sprinkle(3, cell => cell.Oil = chance.Range(1, 3));
         Sprinkle(3, cell => cell.MovingOil = chance.Range(1, 3));
-        Sprinkle(5, cell => cell.Carpet = true);
-        Sprinkle(5, cell => (cell.Bear, cell.Jelly) = (chance.Pick(['A', 'A', 'H', 'H', 'B', 'I']), 1));
+        Sprinkle(6, cell => cell.Carpet = true);
+        Sprinkle(6, cell => (cell.Bear, cell.Jelly) = (chance.Pick([.. TargetBearData.Letters]), 1));
     }
 
-    void AddCake()
+    /// <summary>A monster near the top would end most crowded games with their first move.</summary>
+    void SpareTheTop()
     {
-        var corner = new Cell(chance.Range(1, draft.Rows), chance.Range(0, draft.Columns - 1));
-        draft[corner].Piece = ItemType.Cake;
+        var rows = chance.Range(0, draft.Rows);
+        foreach (var cell in draft.Cells.Where(cell => cell.Row < rows && draft[cell].Piece.IsMonster()))
+            draft[cell].Piece = ItemType.CookieRandom;
     }
 
-    void AddRoad()
+    void AddRoutes()
     {
-        if (Walk(chance.Range(2, 10)) is [_, _, ..] road)
-            draft.Roads.Add(road);
+        Sometimes(4, () => draft.Walls.AddRange(Walk(2) is [var a, var b] ? [(a, b)] : []), most: 8);
+        Sometimes(4, () => draft.Roads.AddRange(Walk(chance.Range(2, 14)) is [_, _, ..] road ? [road] : []));
+        Sometimes(4, () => draft.Portals.Add((AnyCell, AnyCell)), most: 3);
+        if (draft.Portals is [var first, ..] && OneIn(2))
+            draft.Portals.Add((first.Entrance, AnyCell));
+        Sometimes(6, () => draft.Spawners.Add(OneIn(3) ? AnyCell : AnyCell with { Row = 0 }), most: 9);
+        Sometimes(4, () => draft.Exits.Add(AnyCell), most: 2);
     }
 
-    /// <summary>No exit leads back to its own entrance, or pieces would fall for ever.</summary>
-    void AddPortal()
-    {
-        var (entrance, exit) = (AnyCell, AnyCell);
-        if (!Reaches(exit, entrance, []))
-            draft.Portals.Add((entrance, exit));
-    }
+    void AddCake() => draft[chance.Range(1, draft.Rows), chance.Range(0, draft.Columns - 1)].Piece = ItemType.Cake;
 
-    /// <summary>Whether a piece could ever fall from one cell to another, diagonally and through portals too.</summary>
-    bool Reaches(Cell from, Cell to, HashSet<Cell> seen) => from == to || (seen.Add(from) && from.Row < draft.Rows
-        && draft.Portals.Where(portal => portal.Entrance == from).Select(portal => portal.Exit)
-            .Concat(Enumerable.Range(from.Column - 1, 3).Select(column => new Cell(from.Row + 1, column)))
-            .Any(next => Reaches(next, to, seen)));
+    void AddWeight() =>
+        draft.Weights[chance.Pick([.. Configure.RatioConfigItemTypeDict.Values])] = chance.Pick([5, 10, 20, 50, 100]);
 
     void AddTargets()
     {
-        Sometimes(2, () => draft.Targets.Add(new(chance.Pick(CountedOnTheBoard))));
-        Sometimes(2, () => draft.Targets.Add(new(chance.Pick(Made), chance.Range(1, 4), chance.Range(1, 3))));
-        draft.Targets.Add(new(TargetType.Cookie, chance.Range(3, 40), AnyColor));
+        for (var count = chance.Range(0, 4); count > 0; count--)
+        {
+            draft.Targets.Add(OneIn(2)
+                ? new(chance.Pick(CountedOnTheBoard))
+                : new(chance.Pick(Made), chance.Range(1, 4 * crowding), chance.Range(1, 3)));
+        }
+
+        if (draft.Cells.Any(cell => draft[cell].Bear is not null))
+            draft.Targets.Add(new(TargetType.Bear));
+        if (draft.Targets is [] || !OneIn(3))
+            draft.Targets.Add(new(TargetType.Cookie, chance.Range(3, 80), AnyColor));
+    }
+
+    void AddLesson()
+    {
+        if (Walk(2) is not [var from, var to] || !draft.IsPlayable(from))
+            return;
+        draft.Lesson = OneIn(2)
+            ? new("swap") { Swap = (from, to), Lifted = [from, to] }
+            : new("hammer") { Booster = (chance.Pick(["hammer", "bomb", "same"]), to) };
     }
 
     List<Cell> Walk(int length)
@@ -121,12 +146,13 @@ sealed class Scramble(Chance chance)
 
     bool OneIn(int odds) => chance.Range(0, odds) == 0;
 
-    void Sprinkle(int odds, Action<DraftCell> change) =>
-        Sometimes(odds, () => change(draft[AnyCell]), most: draft.Rows * draft.Columns / 10);
+    /// <summary>Now and then a feature floods nearly the whole board.</summary>
+    void Sprinkle(int odds, Action<DraftCell> change) => Sometimes(
+        odds, () => change(draft[AnyCell]), most: draft.Rows * draft.Columns / (OneIn(FloodOdds) ? 1 : 10));
 
     void Sometimes(int odds, Action add, int most = 1)
     {
-        for (var times = OneIn(odds) ? chance.Range(1, most + 1) : 0; times > 0; times--)
+        for (var times = chance.Range(0, odds) < variety ? chance.Range(0, most * crowding) + 1 : 0; times > 0; times--)
             add();
     }
 }
