@@ -35,7 +35,7 @@ public sealed class RefereeTests
         foreach (var monkey in (bool[])[false, true])
         {
             var game = new HeadlessGame(seed: 1, LevelWriter.Write(level));
-            game.Stage.Persistent.After(0.1f, () => Sabotage[fault](game.Find<Board>()));
+            game.Stage.Root.After(0.1f, () => Sabotage[fault](game.Find<Board>()));
             Assert.Equal(expected, Referee.PlayOn(game, 1, seed: 1, monkey).Result);
         }
     }
