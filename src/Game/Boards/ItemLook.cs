@@ -82,6 +82,8 @@ sealed class ItemLook : SceneObject
 
     public void Throb(bool on) => Animator!.Play(on ? "Throb" : "Idle");
 
+    public void Tremble() => Animator!.Play("Tremble");
+
     public void Jump() => picture?.Animator?.Play("Jump");
 
     public void Roar() => picture?.Animator?.Play("Roar");

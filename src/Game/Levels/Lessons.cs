@@ -73,7 +73,7 @@ static class Lessons
             "A piece that rides off the end of a conveyor comes back at its start."),
         new("hidden", "Prefabs/Items/stone2",
             "Some stones have a surprise inside. Break them and see!"),
-        new("cake", "Textures/symbol/cake_left_top3",
+        new("cake", "Textures/symbol/cake_whole",
             "Match next to each quarter of the cake twice, and it bursts over the whole board!"),
         new("bubble", "Textures/symbol/moveoil1",
             "You cannot pick up a cookie in a bubble. Match it where it lies to pop the bubble."),

@@ -33,6 +33,7 @@ sealed class Cakes(Board board, Destruction destruction, Overlays overlays, Casc
         board.Stage.Log.Info("CakeExplosion");
         IsExploding = true;
         board.FlyingItem++;
+        Array.ForEach(cake, static part => part.Item!.Look.Tremble());
         yield return Wait.Seconds(FuseSeconds);
 
         foreach (var node in board.Nodes)

@@ -7,7 +7,7 @@ static class CellEffects
 {
     const string Idle = "Idle";
 
-    /// <summary>A hinted piece hops twice with a wiggle and rests; a bomb that is about to go off throbs.</summary>
+    /// <summary>A hinted piece hops twice and rests. Before they go off, a bomb throbs and a cake trembles.</summary>
     public static readonly AnimatorController PieceMoods = new()
     {
         [Idle] = AnimationState.Still,
@@ -19,6 +19,7 @@ static class CellEffects
         })
         { Loops = true },
         ["Throb"] = new(0.24f, new Motion { Scale = [(0, 1), (0.08f, 1.3f), (0.24f, 1)] }) { Loops = true },
+        ["Tremble"] = new(0.1f, new Motion { X = [(0, -0.06f), (0.05f, 0.06f), (0.1f, -0.06f)] }) { Loops = true },
     };
 
     public static readonly Template PortalEntrance = Portal("portal_in", Tints.Ice, from: 0.5f, to: 0);
