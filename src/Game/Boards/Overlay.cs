@@ -19,7 +19,7 @@ sealed class Overlay
 
     public static Overlay Lock(Node node, int layers) => new(node, "Prefabs/Items/lock", layers, SortingOrders.Lock);
 
-    public static Overlay Oil(Node node, int layers) => new(node, "Prefabs/Items/Oil", layers, SortingOrders.Oil);
+    public static Overlay Oil(Node node, int layers) => new(node, "Textures/symbol/oil", layers, SortingOrders.Oil);
 
     public static Overlay MovableOil(Item item, int layers) =>
         new(item.Look, "Textures/symbol/moveoil", layers, SortingOrders.MovableOil - SortingOrders.Item);

@@ -22,7 +22,6 @@ static class BuiltNames
         ["FX/FXExplosionCake"] = Three,
         ["FX/FXExplosionHardStone"] = Digits,
         ["Prefabs/Cookies/f"] = Colors,
-        ["Prefabs/Items/Oil"] = Two,
         ["Prefabs/Items/egg"] = Colors,
         ["Prefabs/Items/fish"] = Colors,
         ["Prefabs/Items/lock"] = Two,
@@ -48,6 +47,7 @@ static class BuiltNames
         ["Textures/symbol/fish"] = Colors,
         ["Textures/symbol/moveoil"] = Digits,
         ["Textures/symbol/num"] = Numbers(0, 99),
+        ["Textures/symbol/oil"] = Two,
     };
 
     /// <summary>
