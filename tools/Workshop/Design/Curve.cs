@@ -8,7 +8,7 @@ static class Curve
 
     const int LevelsPerChapter = 48;
     const int LessonPercent = 88;
-    const int HardestPercent = 29;
+    const int HardestPercent = 33;
 
     static readonly int[] ChapterPercents = [68, 66, 61, 56, 53, 49, 43];
 
