@@ -5,7 +5,7 @@ sealed class Pool<TKey>(SceneObject parent)
     where TKey : notnull
 {
     /// <summary>Without a limit, the pool would keep the most that any level ever needed of every kind.</summary>
-    const int Capacity = 100;
+    const int Capacity = 48;
 
     readonly SceneObject shelf = new(parent) { Active = false };
     readonly Dictionary<TKey, Queue<SceneObject>> parked = [];
