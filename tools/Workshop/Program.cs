@@ -10,6 +10,7 @@ var workshop = new RootCommand("Tools for the developers of Tessella Quest.")
 {
     CheckCommand.Create(),
     AutoplayCommand.Create(),
+    RehearseCommand.Create(),
     ShotCommand.Create(),
     BundleCommand.Create(),
     DesignCommand.Create(),
