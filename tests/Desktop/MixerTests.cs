@@ -25,7 +25,8 @@ public sealed class MixerTests
 
         mixer.PlayMusic(Jingle, loop);
         Vector2[] once = [.. clip.Select(frame => frame / 2)];
-        AssertMixes([.. once, .. loop ? once : new Vector2[once.Length]]);
+        Mix(Block);
+        AssertMixes([.. once[Block..], .. loop ? once : new Vector2[once.Length]]);
     }
 
     [Fact]

@@ -41,7 +41,9 @@ sealed class Mixer(Log log) : IAudioOutput
         lock (gate)
         {
             music?.Dispose();
-            (music, musicGain) = (next, MusicVolume);
+
+            // A loop does not start from silence, so it glides in.
+            (music, musicGain) = (next, loop ? 0 : MusicVolume);
         }
     }
 

@@ -11,6 +11,9 @@ namespace TessellaQuest.Workshop.Autoplay;
 /// </summary>
 static class RehearseCommand
 {
+    /// <summary>Outlasts the late passes that landed pieces schedule, so that a longer pause changes nothing.</summary>
+    const float SettlingSeconds = 3;
+
     static readonly Option<long> Seed = new("--seed") { Description = "The game's seed.", Required = true };
 
     public static Command Create()
@@ -47,6 +50,7 @@ static class RehearseCommand
             game.RunUntil(() => play.IsAtRest || board.IsLevelComplete() || board.MoveLeft == 0);
             if (board.IsLevelComplete())
                 return 0;
+            game.Run(SettlingSeconds);
             next = player.Choose(Moves.On(play).FindAll(swap => !swap.IsTap));
         }
 
