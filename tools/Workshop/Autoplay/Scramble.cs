@@ -29,12 +29,12 @@ sealed class Scramble(Chance chance)
 
     Cell AnyCell => new(chance.Range(0, draft.Rows), chance.Range(0, draft.Columns));
 
-    int AnyColor => chance.Range(1, draft.ColorCount + 1);
+    int AnyColor => chance.Range(1, (OneIn(10) ? ItemTypes.Colors : draft.ColorCount) + 1);
 
     public LevelDraft Draft()
     {
-        (draft.ColorCount, draft.Moves) = (chance.Range(3, 7), chance.Range(5, 25));
-        (draft.ChargeNeed, draft.Seconds) = (chance.Range(40, 200), OneIn(5) ? chance.Range(10, 50) : 0);
+        (draft.ColorCount, draft.Moves) = (chance.Range(3, 7), chance.Range(5, OneIn(5) ? 60 : 25));
+        (draft.ChargeNeed, draft.Seconds) = (chance.Range(10, 200), OneIn(5) ? chance.Range(10, 50) : 0);
         Sometimes(2, () => draft[AnyCell].Hole = true, most: draft.Rows * draft.Columns / 10);
         ScatterPieces();
         ScatterOverlays();
@@ -57,14 +57,15 @@ sealed class Scramble(Chance chance)
             () => ItemTypes.Egg(AnyColor), () => ItemType.Timebomb, () => ItemType.Factory, () => ItemType.FireflyBox,
             () => chance.Pick([ItemType.Cat1, ItemType.Cat2]), () => ItemType.None, () => ItemType.CookieRainbow,
             () => ItemTypes.Cookie(AnyColor) + chance.Range(0, 4), () => ItemTypes.BombBreaker(AnyColor),
+            () => ItemType.EggRandom,
         ];
         foreach (var kind in kinds)
         {
             Sprinkle(4, cell =>
             {
                 (cell.Piece, cell.Color) = (kind(), AnyColor);
-                cell.Count = cell.Piece.IsTimebomb() ? chance.Range(3, 25) : chance.Range(1, 4);
-                cell.Hidden = OneIn(2) && chance.Pick(kinds)() is var hidden and < ItemType.Timebomb ? hidden : default;
+                cell.Count = chance.Range(1, cell.Piece.IsTimebomb() ? 60 : OneIn(4) ? 10 : 4);
+                cell.Hidden = OneIn(2) ? chance.Pick(kinds)() : ItemType.None;
             });
         }
 
