@@ -1,3 +1,4 @@
+using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Engine;
 using TessellaQuest.Game.Levels;
 
@@ -99,15 +100,37 @@ public sealed class FallTests
     public void APieceGoesRoundALoopOfPortalsOnlyOnce() =>
         Play.Board("R # / . # / # .", level => level.Portals.Add((new(2, 1), new(0, 0)))).Shows(". # / . # / # R");
 
-    [Fact]
-    public void ABombOrARainbowThatHasGoneOffAndFallsUnderALockStillFinishes()
+    [Theory]
+    [InlineData("R*")]
+    [InlineData("@")]
+    public void APieceThatHasGoneOffAndFallsUnderALockStillFinishes(string piece)
     {
-        var game = Play.Board("R* # # # @ # G / H9 # # # H9 # # / H9 # # # H9 # #", level =>
-            level[1, 0].Lock = level[1, 4].Lock = 1);
-        game.State.Items.Where(item => item.Type.IsHardStone()).ToList().ForEach(stone => stone.Remove());
-        SecondBombs.SetToSecondBomb(game[0, 0]);
-        game.Rules.Engine.Rainbows.RainbowWithNothing(game[0, 4]);
+        var game = Play.Board($"{piece} # # # G / H1 # # # # / H1 # # # #");
+        game[1, 0].Remove();
+        game[2, 0].Remove();
+        game.At(1, 0).Lock = Overlay.Lock(game.At(1, 0), layers: 1);
+        if (piece == "@")
+            game.Rules.Engine.Rainbows.RainbowWithNothing(game[0, 0]);
+        else
+            SecondBombs.SetToSecondBomb(game[0, 0]);
         game.Rules.Engine.Gravity.Fill();
-        Assert.DoesNotContain(game.UntilSettled().Picture, letter => letter is '*' or '@');
+        Assert.DoesNotContain(piece, game.UntilSettled().Picture);
+    }
+
+    [Fact]
+    public void ACascadeThatRunsAwayIsFedAllSixColoursUntilTheNextMove()
+    {
+        var game = Play.Board("R", level => level.ColorCount = 3);
+        var spawns = new Spawns(game.State, game.Rules.Engine.Factory);
+        Assert.Equal(3, HighestColorIn(seconds: 30));
+        Assert.Equal(6, HighestColorIn(seconds: 30));
+        game.State.MoveLeft--;
+        Assert.Equal(3, HighestColorIn(seconds: 30));
+
+        int HighestColorIn(int seconds) => Enumerable.Range(0, seconds).Max(_ =>
+        {
+            game.Wait(1)[0, 0].Remove();
+            return spawns.Spawn(game.At(0, 0)).Color;
+        });
     }
 }

@@ -92,19 +92,11 @@ public sealed class LevelEndTests
         Play.Board("Y S1 # R R G R / M # # # # # #", Goal(new(TargetType.Stone))).Drag((0, 6), (0, 5)).IsWon());
 
     [Fact]
-    public void ACascadeThatFeedsItselfStillEndsAfterTheLastMove()
-    {
-        var game = Play.Open("R- ? ? ? ? / ? ? ? ? ? / ? ? ? ? ?", level => (level.ColorCount, level.Moves) = (1, 1));
-        Assert.False(game.DoubleTap(0, 0).IsWon());
-    }
-
-    [Fact]
     public void ABoardFullOfRainbowsPaysForAllOfThemWithinAMinute()
     {
-        var rainbows = string.Join(" / ", Enumerable.Repeat("@ @ @ @ @ @ @ @ @", 9));
-        var game = Play.Open(rainbows, level => level.Targets.Clear());
+        var game = Play.Open(string.Join(" / ", Enumerable.Repeat("? @ @ ? @ @ ? @ @", 9)), Reds(0, moves: 1));
         Assert.True(game.IsWon());
-        Assert.True(game.Game.Profile.CoinCount >= 1000 + 10 + 81);
+        Assert.True(game.Game.Profile.CoinCount >= 1000 + 10 + 54);
     }
 
     [Fact]
