@@ -86,6 +86,9 @@ sealed class UINewbieHelp : SceneObject, ITutorial
             Lift(node, LiftedOrder);
         }
 
+        foreach (var bear in Board.Bears.Where(bear => bear.Nodes.All(node => Level.HelpScreen[node.OrderOnBoard] > 0)))
+            Lift(bear.Picture, LiftedOrder + SortingOrders.Bear);
+
         ShowCard(Math.Min(top + CardAboveCells, HighestCard));
         if (Level.HelpPointsList is [var first, var second, ..])
         {
