@@ -100,6 +100,13 @@ public sealed class FallTests
     public void APieceGoesRoundALoopOfPortalsOnlyOnce() =>
         Play.Board("R # / . # / # .", level => level.Portals.Add((new(2, 1), new(0, 0)))).Shows(". # / . # / # R");
 
+    [Fact]
+    public void APieceThatHasBeenRoundALoopNoLongerKeepsOthersFromSlidingIn()
+    {
+        var game = Play.Board("G # / S1 . / # R", level => level.Portals.Add((new(2, 1), new(1, 1))));
+        game.Shows(". # / S1 G / # R");
+    }
+
     [Theory]
     [InlineData("R*")]
     [InlineData("@")]

@@ -62,13 +62,14 @@ static class FallPaths
     /// <summary>Whether a piece further up will reach an empty cell by falling straight.</summary>
     static bool IsFedFromAbove(Node empty)
     {
-        var node = empty;
+        Node? node = empty, lastExit = null;
         for (var steps = 0; node is not null && steps < empty.Board.Nodes.Length; steps++)
         {
             if (node is not { CanStoreItem: true, BottomBar: false, Lock: null, Oil: null })
                 return false;
             if (node.Item is { } item)
-                return item.Movable;
+                return item.Movable && (lastExit is null || !item.PassedExits.Contains(lastExit));
+            lastExit = node.PortalEntrance is null ? lastExit : node;
             node = node.PortalEntrance ?? node.TopNeighbor;
         }
 
