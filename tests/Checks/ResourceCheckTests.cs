@@ -19,7 +19,7 @@ public sealed class ResourceCheckTests
             var copy = Path.Combine(folder.Location, Path.GetRelativePath(builtIn, file));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             if (Path.GetExtension(file) == ".tsv")
-                File.WriteAllLines(copy, File.ReadLines(file).Where(line => !line.Split('\t').Intersect(removed).Any()));
+                File.WriteAllLines(copy, File.ReadLines(file).Where(line => !line.Split('\t').Any(removed.Contains)));
             else if (Path.GetExtension(file) is ".txt" or ".font")
                 File.Copy(file, copy);
         }

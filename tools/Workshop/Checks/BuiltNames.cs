@@ -60,5 +60,6 @@ static class BuiltNames
 
     static string[] Numbers(int first, int last) => [.. Arguments.Numbers((first, last)).Select(number => $"{number}")];
 
-    static string[] Joined(string[] starts, string[] ends) => [.. from start in starts from end in ends select start + end];
+    static string[] Joined(string[] starts, string[] ends) =>
+        [.. from start in starts from end in ends select start + end];
 }

@@ -5,7 +5,7 @@ using TessellaQuest.Workshop.Levels;
 
 namespace TessellaQuest.Workshop.Checks;
 
-/// <summary>The "check" command: names the levels that do not load or build, and the resources that are missing.</summary>
+/// <summary>The "check" command: names the levels that cannot be built and the resources that are missing.</summary>
 static class CheckCommand
 {
     /// <summary>Long enough for play to start and a lesson to open.</summary>
