@@ -84,7 +84,7 @@ sealed class LevelPlay : Behaviour
         screen.ShowTargetBanner();
         if (Board.TimeMode)
             Repeat(1, 1, levelEnd.TimeModeTimer);
-        if (Board.Level.HasFollowableHelp && Board.Level.Level == services.Profile.LevelProgress)
+        if (NewbieHelp.IsDue(Board.Level, services.Profile))
             After(TutorialDelay, lesson.StartNewbieHelp);
         After(StartDelay, StartGame);
     }

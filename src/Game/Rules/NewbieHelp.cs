@@ -24,6 +24,10 @@ sealed class NewbieHelp(TurnEngine engine, Boosters boosters, IPlayScreen screen
         || board.State is not (GameState.WaitUserSwap or GameState.NoMatchesRegenerate)
         || (engine.IsStill && !CanBeFollowed());
 
+    /// <summary>A lesson is taught only on the level that the player has reached.</summary>
+    public static bool IsDue(LevelData level, GameDataManager profile) =>
+        level.HasFollowableHelp && level.Level == profile.LevelProgress;
+
     public void StartNewbieHelp()
     {
         if (IsOvertaken || boosters.InUse)

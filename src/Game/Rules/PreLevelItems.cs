@@ -10,8 +10,6 @@ sealed class PreLevelItems(Board board, Destruction destruction, Cascade cascade
 {
     const float AfterItemsSeconds = 0.2f;
 
-    bool LessonIsDue => board.Level.HasHelp && board.Level.Level == services.Profile.LevelProgress;
-
     public IEnumerator<Wait> StartGame()
     {
         var chosen = services.Profile.TempData.MagicSelectList;
@@ -32,7 +30,7 @@ sealed class PreLevelItems(Board board, Destruction destruction, Cascade cascade
     bool CanTakeItem(Item item) =>
         item is { HasUpperLayer: false, Destroying: false }
         && item.Type.IsCookie()
-        && !(LessonIsDue && MayUpsetLesson(item.Node))
+        && !(NewbieHelp.IsDue(board.Level, services.Profile) && MayUpsetLesson(item.Node))
         && !board.Level.HelpPointsList.Contains(item.Node.Cell)
         && !(board.Level.HelpMagic != "" && item.Node.Cell == board.Level.HelpMagicPoint);
 
