@@ -57,9 +57,11 @@ sealed class BoardBuilder(Board board, ItemFactory factory)
                 first.RightBar = second.LeftBar = true;
             else
                 first.BottomBar = second.TopBar = true;
-            _ = new Picture(board, upright ? "Prefabs/PlayScene/map_bar_d0" : "Prefabs/PlayScene/map_bar_d1")
+
+            // A wall belongs to a cell, so that a lesson lights the two together.
+            _ = new Picture(first, upright ? "Prefabs/PlayScene/map_bar_d0" : "Prefabs/PlayScene/map_bar_d1")
             {
-                LocalPosition = (first.LocalPosition + second.LocalPosition) / 2,
+                LocalPosition = (second.LocalPosition - first.LocalPosition) / 2,
                 Order = SortingOrders.Wall,
             };
         }

@@ -11,4 +11,7 @@ sealed record Allowance(string Keyword, int Least, int Usual, int Most, int Step
     public static Allowance Seconds { get; } = new("seconds", Least: 40, Usual: 75, Most: 150, Step: 5, Trial: 220);
 
     public bool IsComfortable(int limit) => limit >= Usual * 0.6 && limit <= Usual * 1.6;
+
+    /// <summary>Half as much again, and never less than the usual.</summary>
+    public int Generous(int limit) => Math.Clamp(limit * 3 / 2 / Step * Step, Usual, Most);
 }

@@ -14,7 +14,8 @@ sealed class Tuner(Studio studio, int games, TextWriter output)
         var trial = Try(drawing, allowance);
 
         // The opening levels are meant to be over quickly.
-        var mayScale = drawing.Number > Curve.OpeningLevels && draft.Targets.Exists(goal => goal.Amount > 1);
+        var isOpening = drawing.Number <= Curve.OpeningLevels;
+        var mayScale = !isOpening && draft.Targets.Exists(goal => goal.Amount > 1);
         if (mayScale && !allowance.IsComfortable(trial.LimitFor(wanted)))
         {
             var scale = Math.Clamp((double)allowance.Usual / trial.LimitFor(wanted), 1 / MaxScale, MaxScale);
@@ -26,9 +27,12 @@ sealed class Tuner(Studio studio, int games, TextWriter output)
         }
 
         var needed = trial.LimitFor(wanted);
-        var limit = Math.Clamp(needed, allowance.Least, allowance.Most);
+        var fitted = Math.Clamp(needed, allowance.Least, allowance.Most);
+        var remark = Math.Abs(trial.WinRate(fitted) - wanted) > Tolerance ? $"; redraw it (needs {needed})" : "";
+
+        // A beginner plays far worse than the automatic player, and a clock runs while its lesson is read.
+        var limit = isOpening || draft is { Seconds: > 0, Lesson: not null } ? allowance.Generous(fitted) : fitted;
         var won = trial.WinRate(limit);
-        var remark = Math.Abs(won - wanted) > Tolerance ? $"; redraw it (needs {needed})" : "";
         output.WriteLine($"level {drawing.Number}: {limit} {allowance.Keyword}, won {won:0%} for {wanted:0%}{remark}");
         return drawing.With(allowance.Keyword, limit);
     }
