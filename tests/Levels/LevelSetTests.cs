@@ -60,6 +60,16 @@ public sealed class LevelSetTests
         .Select(level => level.Level));
 
     [Fact]
+    public void TheOpeningIsGenerousAndBringsInBoostersAndItemsOneAtATime()
+    {
+        Assert.All(Levels[..Curve.OpeningLevels], level => Assert.True(level.Moves >= 20));
+        Assert.Equal(
+            [(7, "hammer"), (8, "bomb"), (16, "same")],
+            Levels.Where(level => level.HelpMagic != "").Select(level => (level.Level, level.HelpMagic)));
+        Assert.Equal([0, 1, 2, 3], Levels[..34].Select(level => level.MagicSelectList.Count).Distinct());
+    }
+
+    [Fact]
     public void NoLayoutRepeatsAndNeitherDoTheGoalsOfThreeLevelsInARow()
     {
         Assert.True(Levels.DistinctBy(Outline).Count() >= 100);

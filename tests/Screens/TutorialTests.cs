@@ -1,3 +1,4 @@
+using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Levels;
 using TessellaQuest.Game.Screens.Play;
 using TessellaQuest.Game.Services;
@@ -17,7 +18,11 @@ public sealed class TutorialTests
         foreach (var cell in line)
             draft[cell].Piece = ItemType.Cookie6;
         draft.Lesson = new DraftLesson("swap") { Swap = (line[2], new(row, 2)), Lifted = [.. line, new(row, 2)] };
+        draft.Walls.Add((line[0], line[1]));
         var game = Player.Start(draft);
+
+        var wall = Assert.Single(game.Board.GetNode(line[0])!.Children, child => child.Order == SortingOrders.Wall);
+        Assert.Equal(SortingLayer.UI, wall.Parent!.Layer);
 
         var card = game.Find<LessonCard>();
         Assert.True(card.ToWorld(card.Size / 2).Y < game.Stage.Camera.Size.Y / 2);

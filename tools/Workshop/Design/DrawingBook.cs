@@ -17,7 +17,7 @@ sealed class DrawingBook(string path)
 
     static Drawing Parse(string text)
     {
-        var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        string[] lines = [.. text.Split('\n').Select(line => line.TrimEnd()).Where(line => line != "")];
         var heading = lines[0].Split(' ', 2);
         return new(int.Parse(heading[0]), heading[^1], lines[1..]);
     }

@@ -26,9 +26,10 @@ sealed class DrawingReader(LevelDraft draft)
         foreach (var statement in statements[false])
             reader.Apply(statement);
 
-        if (draft.Targets.Exists(goal => goal.Type == TargetType.Cookie && goal.Color > draft.ColorCount))
-            throw new FormatException("a goal asks for a colour that never falls");
+        if (statements[false].Count(words => words[0] is "moves" or "seconds") != 1)
+            throw new FormatException("it needs either moves or seconds");
 
+        Proofreader.Check(draft);
         Flow.PlaceSpawners(draft);
         reader.PlaceExits();
         Dealer.Prepare(draft, new Chance(drawing.Number));
@@ -75,16 +76,18 @@ sealed class DrawingReader(LevelDraft draft)
                     AddBear(block);
                 break;
             case ["lesson", var card, var booster and ("hammer" or "bomb" or "same"), var cell]:
-                draft.Lesson = new(card) { Booster = (booster, Vocabulary.Cell(cell)) };
+                draft.Lesson = new(card) { Booster = (booster, CellOf(cell)) };
                 break;
             case ["lesson", var card, var from, var to, .. var lifted]:
-                var swap = (Vocabulary.Cell(from), Vocabulary.Cell(to));
+                var swap = (CellOf(from), CellOf(to));
                 draft.Lesson = new(card) { Swap = swap, Lifted = [.. lifted.SelectMany(CellsOf)] };
                 break;
             default:
                 throw Vocabulary.Unknown(string.Join(' ', statement));
         }
     }
+
+    Cell CellOf(string word) => CellsOf(word) is [var cell] ? cell : throw Vocabulary.Unknown(word);
 
     List<Cell> CellsOf(string block) => Vocabulary.Block(block) is var cells && cells.All(draft.IsPlayable)
         ? cells

@@ -24,6 +24,12 @@ static class TuneCommand
     static int Run(HashSet<int> levels, int games)
     {
         var studio = new Studio();
+        if (levels.Except(studio.Levels.Select(drawing => drawing.Number)).ToList() is [var missing, ..])
+        {
+            Console.WriteLine($"level {missing} has no drawing");
+            return 1;
+        }
+
         if (!DesignCommand.WriteAll(studio))
             return 1;
 

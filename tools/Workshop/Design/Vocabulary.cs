@@ -95,7 +95,7 @@ static class Vocabulary
     };
 
     /// <summary>"c4" is the third column of the fourth row from the top.</summary>
-    public static Cell Cell(string word) =>
+    static Cell Cell(string word) =>
         word is [>= 'a' and <= 'i', >= '1' and <= '9'] ? new(word[1] - '1', word[0] - 'a') : throw Unknown(word);
 
     /// <summary>One cell, or the block between two corners ("a1-c2") row by row, starting at the first.</summary>
