@@ -17,9 +17,11 @@ sealed class Preload
         var atlases = new HashSet<Atlas>();
         foreach (var line in lines.Where(IsWanted))
         {
-            // Pictures come with their atlas. Queueing each would take a second, at a few loads to a frame.
+            // Templates are code, and pictures come with their atlas. At a few loads to a frame, queueing each
+            // would only waste a second and a half.
             var name = line.Split('.')[0];
-            if (resources.Stage.Resources.Find(name) is Sprite sprite && !atlases.Add(sprite.Atlas))
+            var resource = resources.Stage.Resources.Find(name);
+            if (resource is Template || (resource is Sprite sprite && !atlases.Add(sprite.Atlas)))
                 continue;
 
             total++;
