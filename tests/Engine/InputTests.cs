@@ -32,6 +32,14 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void ADragAlongAnExactDiagonalSwapsNothing()
+    {
+        var game = Play.Board("R G B / Y O- P / B R G");
+        foreach (var corner in new[] { (0, 0), (0, 2), (2, 0), (2, 2) })
+            Assert.Equal(30, game.Drag((1, 1), corner).UntilSettled().State.MoveLeft);
+    }
+
+    [Fact]
     public void APressAMoveAndAReleaseInOneFrameSwap()
     {
         var game = Play.Board("R R G R");

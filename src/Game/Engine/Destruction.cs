@@ -17,7 +17,7 @@ sealed class Destruction(Board board, ItemFactory factory, BoardEffects effects)
     /// <summary>The piece's lock, oil or moving oil takes a hit in its place.</summary>
     public event Action<Item>? CoverHit;
 
-    /// <summary>The piece begins to break: on the frame after its hit, so that chains spread over time.</summary>
+    /// <summary>The piece begins to break: never within its hit, so that chains spread over several frames.</summary>
     public event Action<Item>? Started;
 
     /// <summary>The piece counts toward the targets.</summary>

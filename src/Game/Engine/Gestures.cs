@@ -9,6 +9,9 @@ sealed class Gestures(Board board, Swaps swaps, Destruction destruction, Cascade
     const double ClickInterval = 0.39;
     const float DragThreshold = 0.1f;
 
+    /// <summary>Far less than a pixel. Without it, rounding would choose the direction of an exact diagonal.</summary>
+    const float DiagonalTolerance = 0.0001f;
+
     double clickTime = double.NegativeInfinity;
     (Item Item, Vector2 From)? drag;
 
@@ -90,10 +93,12 @@ sealed class Gestures(Board board, Swaps swaps, Destruction destruction, Cascade
     /// <summary>Whether no neighbour could be swapped with, so that one tap is enough to set a breaker off.</summary>
     static bool CanSingleClick(Item item) => !Array.Exists(item.Node.Neighbors, node => node.Item is { Movable: true });
 
-    static Node? SwapDirection(Node from, Vector2 way) =>
-        Math.Abs(way.X) > Math.Abs(way.Y) ? from.Offset(0, Math.Sign(way.X))
-        : Math.Abs(way.X) < Math.Abs(way.Y) ? from.Offset(-Math.Sign(way.Y), 0)
-        : null;
+    static Node? SwapDirection(Node from, Vector2 way) => (Math.Abs(way.X) - Math.Abs(way.Y)) switch
+    {
+        > DiagonalTolerance => from.Offset(0, Math.Sign(way.X)),
+        < -DiagonalTolerance => from.Offset(-Math.Sign(way.Y), 0),
+        _ => null,
+    };
 
     void OnClick(Item item)
     {

@@ -33,13 +33,13 @@ sealed class Overlays(Targets targets, Bears bears, BoardEffects effects)
             MovableOilExplode(item);
     }
 
-    /// <summary>Removes a cell's lock and oil whole.</summary>
+    /// <summary>Removes a cell's lock and oil whole, without the sound and splinters of a hit.</summary>
     public void Strip(Node node)
     {
         while (node.Lock is not null)
-            LockExplode(node);
+            PeelLock(node);
         while (node.Oil is not null)
-            OilExplode(node);
+            PeelOil(node);
     }
 
     static bool LetsHitsThrough(ItemType type) =>
@@ -49,6 +49,11 @@ sealed class Overlays(Targets targets, Bears bears, BoardEffects effects)
     {
         effects.Play("Sound/sound_clear_lock");
         effects.Burst("Effects/Common/effect_xiaochu_lock1", node.Position);
+        PeelLock(node);
+    }
+
+    void PeelLock(Node node)
+    {
         node.Lock = node.Lock!.Peel();
         if (node.Lock is null)
             targets.CollectOverlay(TargetType.Lock);
@@ -58,7 +63,12 @@ sealed class Overlays(Targets targets, Bears bears, BoardEffects effects)
     {
         effects.Play(node.Oil!.Layers > 1 ? "Sound/sound_clear_oil2" : "Sound/sound_clear_oil");
         effects.Burst(OilEffect, node.Position);
-        node.Oil = node.Oil.Peel();
+        PeelOil(node);
+    }
+
+    void PeelOil(Node node)
+    {
+        node.Oil = node.Oil!.Peel();
         if (node.Oil is null)
             targets.CollectOverlay(TargetType.Oil);
     }
