@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using TessellaQuest.Game.Services;
 using static System.Environment;
 
@@ -16,12 +17,18 @@ static class CommandLine
     static readonly Option<DirectoryInfo> UpdateFolder =
         Folder("--update-folder", "Take updated levels from this folder, from now on.").AcceptExistingOnly();
 
-    static readonly Option<long?> Seed = new("--seed") { HelpName = "N", Description = "Seed the game's chance." };
+    static readonly Option<long?> Seed = new("--seed")
+    {
+        HelpName = "N",
+        Description = "Seed the game's chance.",
+        CustomParser = ParseSeed,
+    };
+
     static readonly Option<bool> Dev = Switch("--dev", "Show the frame rate, keep logging, skip the platform layer.");
     static readonly Option<bool> NoSave = Switch("--no-save", "Play a rich profile that is never saved.");
     static readonly Option<bool> NewGame = Switch("--new-game", "Delete the saved profile and start again.");
     static readonly Option<bool> TestLevels = Switch("--test-levels", "Play the test levels, with every booster open.");
-    static readonly Option<bool> TestMode = Switch("--test-mode", "Relax the board's input; allow level jumps.");
+    static readonly Option<bool> TestMode = Switch("--test-mode", "Add a level jump, and cheat keys: Space, R, Up.");
 
     static string UsualDataFolder => Path.Combine(
         GetFolderPath(SpecialFolder.ApplicationData, SpecialFolderOption.DoNotVerify), "TessellaQuest");
@@ -69,6 +76,14 @@ static class CommandLine
         };
         var seed = line.GetValue(Seed) ?? Random.Shared.NextInt64();
         return new Launch(options, seed, line.GetValue(UpdateFolder)?.FullName);
+    }
+
+    static long? ParseSeed(ArgumentResult given)
+    {
+        if (long.TryParse(given.Tokens[0].Value, out var seed))
+            return seed;
+        given.AddError($"--seed takes a whole number, not '{given.Tokens[0].Value}'.");
+        return null;
     }
 
     static Option<bool> Switch(string name, string description) => new(name) { Description = description };

@@ -23,7 +23,8 @@ public sealed class CommandLineTests
 
     [Theory]
     [InlineData("--fast --faster", "--fast")]
-    [InlineData("--seed many", "--seed")]
+    [InlineData("--seed many", "--seed takes a whole number")]
+    [InlineData("--seed", "--seed")]
     [InlineData("--data-dir", "--data-dir")]
     [InlineData("--update-folder nowhere", "nowhere")]
     public void ABadOptionIsOneLineAndNoGame(string arguments, string named)

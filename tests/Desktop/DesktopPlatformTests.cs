@@ -38,6 +38,7 @@ public sealed class DesktopPlatformTests : IDisposable
         Assert.Equal((1000, false), (Profile.CoinCount, Profile.RemoveAds));
 
         Sdk.Buy(product.Id);
+        Sdk.Buy(product.Id);
         Click("ButtonConfirm", times: 2);
         Assert.Equal((1000 + product.Coins, true), (Profile.CoinCount, Profile.RemoveAds));
         Assert.Same(platform.Game.Stage.Input, platform.Input);

@@ -31,11 +31,14 @@ sealed class DesktopPlatform : IPlatform
     public Stage Sheets { get; }
 
     /// <summary>Where the player's input goes: to a sheet while one is open.</summary>
-    public Input Input => canvas.Children.Count > 0 ? Sheets.Input : Game.Stage.Input;
+    public Input Input => ShowsSheet ? Sheets.Input : Game.Stage.Input;
 
     public bool HasQuit { get; private set; }
 
     public (int Width, int Height) ScreenSize => ((int)screenSize().X, (int)screenSize().Y);
+
+    /// <summary>Two clicks within one frame both reach the game, but they open only one sheet.</summary>
+    bool ShowsSheet => canvas.Children.Count > 0;
 
     public void Step()
     {
@@ -52,7 +55,9 @@ sealed class DesktopPlatform : IPlatform
     public void Call(string method)
     {
         log.Write($"{method}()");
-        if (method == "ShowVideo" && video is not { IsAlive: true })
+        if (ShowsSheet)
+            return;
+        if (method == "ShowVideo")
             video = new VideoCard(canvas, Game.Services);
         else if (method == "onBackPressed")
             _ = new LeaveSheet(canvas, Game.Services, leave => listener!.OnDialogPopUpCallBack(leave ? "0" : "1"));
@@ -61,7 +66,7 @@ sealed class DesktopPlatform : IPlatform
     public void Call(string method, string text)
     {
         log.Write($"{method}({text})");
-        if (method == "Pay")
+        if (method == "Pay" && !ShowsSheet)
             Pay(text);
     }
 

@@ -54,6 +54,10 @@ sealed unsafe class Window : IDisposable
         SDL_SetAppMetadata(Title, null, null);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+
+        // Under a window manager that replays presses, XInput2 reports a quick tap twice. X turns a finger into the
+        // mouse without it.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         Sdl.Check(SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO), "find a display");
 
         SDL_Rect desktop;
