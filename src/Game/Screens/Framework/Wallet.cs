@@ -17,17 +17,13 @@ sealed class Wallet : SceneObject
 
     public VideoButton Video { get; }
 
-    /// <summary>Takes the price, or opens the store when the player has not got it.</summary>
-    public bool TryPay(int price)
+    /// <summary>Whether the player has the price; if not, this opens the store.</summary>
+    public bool Require(int price)
     {
-        if (profile.CoinCount < price)
-        {
+        var covered = profile.CoinCount >= price;
+        if (!covered)
             OpenStore();
-            return false;
-        }
-
-        profile.CoinCount -= price;
-        return true;
+        return covered;
     }
 
     void OpenStore() => panels.ShowPanel(UIType.Store);

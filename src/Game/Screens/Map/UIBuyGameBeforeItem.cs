@@ -19,10 +19,11 @@ sealed class UIBuyGameBeforeItem : PurchaseDialog
 
     protected override void OnBuy()
     {
-        if (!TryPay())
+        if (!RequireCoins())
             return;
 
         Services.Profile.AddGameBeforeItems(kind.Number, Quantity);
+        Pay();
         Services.Sdk.BuyProp(kind.Prop);
         OnClose();
     }

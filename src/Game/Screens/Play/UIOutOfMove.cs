@@ -60,8 +60,9 @@ sealed class UIOutOfMove : ExPanel
 
     void OnBuy()
     {
-        if (!wallet.TryPay(buy.Price))
+        if (!wallet.Require(buy.Price))
             return;
+        services.Profile.CoinCount -= buy.Price;
         play.Continue();
         services.Sdk.BuyProp(Props.FiveMove);
         IsHiding = true;

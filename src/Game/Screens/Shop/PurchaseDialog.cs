@@ -38,7 +38,9 @@ abstract class PurchaseDialog : ExPanel
         Video.Refresh();
     }
 
-    protected bool TryPay() => wallet.TryPay(buy.Price);
+    protected bool RequireCoins() => wallet.Require(buy.Price);
+
+    protected void Pay() => Services.Profile.CoinCount -= buy.Price;
 
     protected abstract void OnBuy();
 

@@ -20,9 +20,10 @@ sealed class UIBuyProps(GameServices services, UIManager panels) : PurchaseDialo
     protected override void OnBuy()
     {
         Services.Audio.PlaySoundBuyMagic();
-        if (!TryPay())
+        if (!RequireCoins())
             return;
 
+        Pay();
         Services.Profile.AddBoosters(kind.Type, Quantity);
         Services.Sdk.BuyProp(kind.Prop);
         buyEffect?.Destroy();
