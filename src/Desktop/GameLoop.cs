@@ -15,6 +15,7 @@ sealed class GameLoop : IDisposable
     readonly WindowEvents events;
     readonly Mixer mixer;
     readonly Speakers speakers;
+    readonly Errands saves = new();
     readonly FramePacer pacer = new();
     readonly Stopwatch clock = new();
 
@@ -69,6 +70,7 @@ sealed class GameLoop : IDisposable
 
     public void Dispose()
     {
+        saves.Dispose();
         speakers.Dispose();
         renderer.Dispose();
         window.Dispose();
@@ -77,7 +79,9 @@ sealed class GameLoop : IDisposable
     /// <summary>Takes the game's first step, and decodes what its first picture shows.</summary>
     DesktopPlatform StartGame(StageHost host, Launch launch)
     {
-        var platform = new DesktopPlatform(host, launch, () => textures.Viewport.Size);
+        // A busy disk takes several frames to confirm a write.
+        var options = launch.Options with { RunSave = saves.Add };
+        var platform = new DesktopPlatform(host, launch with { Options = options }, () => textures.Viewport.Size);
         platform.Step();
         var picture = new DrawList();
         platform.Game.Stage.Draw(picture, textures.Viewport);

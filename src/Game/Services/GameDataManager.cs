@@ -7,6 +7,7 @@ sealed class GameDataManager
 
     readonly EventBus events;
     readonly SaveFile? file;
+    readonly Action<Action> runSave;
     GameData data;
 
     public GameDataManager(Stage stage, GameOptions options)
@@ -17,10 +18,11 @@ sealed class GameDataManager
             saveFile?.DeleteFolder();
 
         file = options.UseLocalSaveFile ? saveFile : null;
+        runSave = options.RunSave;
         var saved = file?.GetData();
         data = saved ?? NewGame(options);
         if (saved is null)
-            file?.SetData(data);
+            Write(data);
     }
 
     public bool UseTestScreen { get; }
@@ -164,7 +166,9 @@ sealed class GameDataManager
     void SaveData(GameData changed)
     {
         data = changed;
-        file?.SetData(data);
+        Write(data);
         events.Broadcast(MessageEvents.UIRefresh);
     }
+
+    void Write(GameData record) => runSave(() => file?.SetData(record));
 }

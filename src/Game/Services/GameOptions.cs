@@ -24,6 +24,9 @@ sealed record GameOptions(string? DataFolder, string SaveKey)
 
     public int ProcessorCount { get; init; } = Environment.ProcessorCount;
 
+    /// <summary>Runs each write of the save file: there and then, or in order on another thread.</summary>
+    public Action<Action> RunSave { get; init; } = write => write();
+
     /// <summary>Level texts to play in place of the updated and built-in ones.</summary>
     public ILevelSource? Levels { get; init; }
 }
