@@ -64,7 +64,7 @@ static class ShotCommand
                 photographer.Save(file, game.Stage);
             return 0;
         }
-        catch (Exception error) when (error is LevelException or IOException)
+        catch (Exception error) when (error is LevelException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine(error.Message);
             return 1;
