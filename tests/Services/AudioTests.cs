@@ -20,6 +20,7 @@ public sealed class AudioTests
     [InlineData("sound_clear_stone", 0, "sound_tool_bomb_line", true)]
     [InlineData("sound_tool_line", 0.45f, "sound_combo3", false)]
     [InlineData("sound_tool_line", 0.55f, "sound_combo3", true)]
+    [InlineData("sound_create", 0.2f, "sound_combo0", false)]
     [InlineData("sound_create", 0.2f, "sound_combo1", false)]
     [InlineData("sound_create", 0.2f, "sound_combo2", true)]
     [InlineData("sound_create", 0, "no_such_sound", false)]

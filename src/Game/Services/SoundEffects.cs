@@ -21,6 +21,7 @@ sealed class SoundEffects
         Add("Sound/sound_clear_stone", [cross]);
         Add("Sound/sound_magic_same", [], interval: BoosterInterval);
         Add("Sound/sound_magic_hammer", [], interval: BoosterInterval);
+        Add("Sound/sound_combo0", [bomb, line, cross, create]);
         Add(Combos[0], [bomb, line, cross, create]);
         foreach (var combo in Combos.Skip(1))
             Add(combo, [bomb, line, cross]);
