@@ -34,9 +34,11 @@ static class CommandLine
         GetFolderPath(SpecialFolder.ApplicationData, SpecialFolderOption.DoNotVerify), "TessellaQuest");
 
     /// <summary>
-    /// Plays as the arguments say and gives the exit code. What keeps the game from running is one line.
+    /// Plays as the arguments say and gives the exit code. What keeps the game from running is one line, on
+    /// standard error and through <paramref name="alert"/>.
     /// </summary>
-    public static int Run(string[] arguments, TextWriter output, TextWriter errors, Action<Launch> play)
+    public static int Run(
+        string[] arguments, TextWriter output, TextWriter errors, Action<Launch> play, Action<string>? alert = null)
     {
         var command = new RootCommand("Tessella Quest, a match-3 game.")
         {
@@ -58,6 +60,7 @@ static class CommandLine
         catch (IOException error)
         {
             errors.WriteLine(error.Message);
+            alert?.Invoke(error.Message);
             return Failed;
         }
     }

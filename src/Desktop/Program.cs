@@ -1,3 +1,3 @@
 using TessellaQuest.Desktop;
 
-return CommandLine.Run(args, Console.Out, Console.Error, GameLoop.Run);
+return CommandLine.Run(args, Console.Out, Console.Error, GameLoop.Run, Alert.Show);

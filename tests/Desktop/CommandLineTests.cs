@@ -33,6 +33,18 @@ public sealed class CommandLineTests
         Assert.Contains(named, Assert.Single(errors.ToString().Trim().Split('\n')));
     }
 
+    [Fact]
+    public void AFailedStartIsOneLineThatAlsoReachesTheAlert()
+    {
+        var alerts = new List<string>();
+        var status = CommandLine.Run(
+            [], TextWriter.Null, errors, _ => throw new IOException("Cannot find a display: none."), alerts.Add);
+
+        Assert.NotEqual(0, status);
+        Assert.Equal("Cannot find a display: none.", Assert.Single(errors.ToString().Trim().Split('\n')));
+        Assert.Equal(["Cannot find a display: none."], alerts);
+    }
+
     Launch Parse(string arguments)
     {
         var launches = new List<Launch>();
