@@ -18,6 +18,7 @@ sealed class BoardBuilder(Board board, ItemFactory factory)
     public void GenerateBoard()
     {
         GenerateTileLayer();
+        board.Mask = BoardMask.Of(board);
         _ = new BoardFrame(board);
         GenerateBar();
         GenerateJellyAndFootclothLayers();

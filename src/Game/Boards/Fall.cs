@@ -11,6 +11,12 @@ sealed class Fall(float speed)
     /// <summary>It is dropping into a portal, and has yet to come out.</summary>
     public bool ExitTheFromNode { get; set; }
 
-    /// <summary>The height of the cell into which it comes from nowhere, out of a spawner or a portal.</summary>
+    /// <summary>
+    /// The height of the cell into which it comes from nowhere, out of a spawner or a portal, when it passes over
+    /// the cell above and so fades in.
+    /// </summary>
     public float? EntersAt { get; set; }
+
+    /// <summary>The height of the portal that it drops into, when it passes over the cell below and so fades out.</summary>
+    public float? LeavesAt { get; set; }
 }

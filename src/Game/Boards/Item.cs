@@ -14,7 +14,7 @@ sealed class Item : SceneObject
     public Item(Node node, ItemType type, KinemoManager skeletons) : base(node)
     {
         (board, Node, Type, Color) = (node.Board, node, type, type.Color());
-        (Order, CreatedAt) = (SortingOrders.Item, Stage.Time);
+        (Order, CreatedAt, ShowsInsideMask) = (SortingOrders.Item, Stage.Time, true);
         Look = new ItemLook(this, skeletons);
         node.Item = this;
     }

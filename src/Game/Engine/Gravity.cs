@@ -14,7 +14,10 @@ sealed class Gravity(Board board, Spawns spawns)
     const float ItemArriveDistance = 0.05f;
     const float PunchPerSpeed = 0.016f;
 
-    /// <summary>The way over which a piece fades where it enters or leaves the board.</summary>
+    /// <summary>
+    /// The way over which a piece fades where it enters or leaves the board over a cell. Over a hole or beyond the
+    /// board it needs none, as the board's mask hides it there.
+    /// </summary>
     const float FadeDistance = Board.NodeSize * 0.7f;
 
     static readonly Vector2 OneCellUp = new(0, Board.NodeSize);
@@ -76,10 +79,10 @@ sealed class Gravity(Board board, Spawns spawns)
 
     static void EnterFromAbove(Item item)
     {
-        var fall = item.Fall!;
-        (item.LocalPosition, item.Alpha) = (OneCellUp, 0);
-        (fall.TargetPosition, fall.EntersAt) = (item.Node.LocalPosition, item.Node.LocalPosition.Y);
-        fall.ExitTheFromNode = false;
+        var (fall, node) = (item.Fall!, item.Node);
+        fall.EntersAt = node.TopNeighbor is { CanStoreItem: true } ? node.LocalPosition.Y : null;
+        (item.LocalPosition, item.Alpha) = (OneCellUp, fall.EntersAt is null ? 1 : 0);
+        (fall.TargetPosition, fall.LeavesAt, fall.ExitTheFromNode) = (node.LocalPosition, null, false);
     }
 
     static void FallInto(Item item, Node next)
@@ -87,8 +90,12 @@ sealed class Gravity(Board board, Spawns spawns)
         var fall = item.Fall ??= new Fall(StartSpeed);
         fall.ExitTheFromNode = item.Node.PortalExits.Contains(next);
         fall.TargetPosition = fall.ExitTheFromNode ? item.Node.LocalPosition - OneCellUp : next.LocalPosition;
+        fall.LeavesAt = fall.ExitTheFromNode && item.Node.BottomNeighbor is { CanStoreItem: true }
+            ? item.Node.LocalPosition.Y
+            : null;
         if (fall.ExitTheFromNode)
             item.PassedExits = item.PassedExits.Add(next);
+
         item.Look.IsHinting = false;
         item.AttachTo(next);
     }
@@ -135,7 +142,7 @@ sealed class Gravity(Board board, Spawns spawns)
     static float Visibility(Fall fall, float height)
     {
         var above = height - fall.EntersAt ?? 0;
-        var below = fall.ExitTheFromNode ? fall.TargetPosition.Y + Board.NodeSize - height : 0;
+        var below = fall.LeavesAt - height ?? 0;
         return Math.Clamp(1 - Math.Max(above, below) / FadeDistance, 0, 1);
     }
 }

@@ -54,6 +54,12 @@ public class SceneObject
     /// </summary>
     public int Order { get; set; }
 
+    /// <summary>The rectangles, in this object's space, inside which its masked descendants show.</summary>
+    public ClipMask? Mask { get; set; }
+
+    /// <summary>What the object and its children draw shows only inside the mask of the nearest owner above.</summary>
+    public bool ShowsInsideMask { get; set; }
+
     /// <summary>Moves the picture of the object and its children; their places, as code reads them, stay.</summary>
     public Animator? Animator { get; set; }
 

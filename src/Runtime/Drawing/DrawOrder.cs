@@ -16,7 +16,7 @@ sealed class DrawOrder
         foreach (var key in Sort(root, worldToPixels, list.Viewport, posed: true))
         {
             var placed = At(key);
-            list.Clip = placed.Clip;
+            (list.Clip, list.Mask) = (placed.Clip, placed.Mask);
             placed.Graphic.Draw(list, placed.Transform, placed.Alpha);
         }
 
@@ -44,7 +44,7 @@ sealed class DrawOrder
     {
         graphics.Clear();
         keys.Clear();
-        Visit(root, new Inherited(transform, 1, clip, SortingLayer.Default, 0), posed);
+        Visit(root, new Inherited(transform, 1, clip, SortingLayer.Default, 0, null, null), posed);
         var sorted = CollectionsMarshal.AsSpan(keys);
         sorted.Sort();
         return sorted;
@@ -63,10 +63,16 @@ sealed class DrawOrder
 
         var layer = current.Layer ?? parent.Layer;
         var order = current.Order + (current.Layer is null ? parent.Order : 0);
+        var (offered, applied) = (current.Mask ?? parent.Offered, parent.Applied);
+        if (current.ShowsInsideMask)
+            applied = offered;
+        if (posed && current.Mask is { } mask)
+            mask.Place(transform, layer);
         if (current is Graphic graphic && (posed || graphic is Widget { BlocksPointer: true }))
         {
             keys.Add((((long)layer << OrderBits) + order - short.MinValue) << IndexBits | (uint)graphics.Count);
-            graphics.Add(new Placed(graphic, transform, alpha, parent.Clip));
+            var cut = applied?.Layer == layer ? applied : null;
+            graphics.Add(new Placed(graphic, transform, alpha, parent.Clip, cut));
         }
 
         var children = current.Children;
@@ -75,12 +81,14 @@ sealed class DrawOrder
         var clip = current is Widget { ClipsChildren: true } window
             ? parent.Clip.Intersect(window.Bounds.Transform(transform))
             : parent.Clip;
-        var inherited = new Inherited(transform, alpha, clip, layer, order);
+        var inherited = new Inherited(transform, alpha, clip, layer, order, offered, applied);
         for (var index = 0; index < children.Count; index++)
             Visit(children[index], inherited, posed);
     }
 
-    readonly record struct Inherited(Matrix3x2 Transform, float Alpha, Rect Clip, SortingLayer Layer, int Order);
+    readonly record struct Inherited(
+        Matrix3x2 Transform, float Alpha, Rect Clip, SortingLayer Layer, int Order, ClipMask? Offered,
+        ClipMask? Applied);
 
-    readonly record struct Placed(Graphic Graphic, Matrix3x2 Transform, float Alpha, Rect Clip);
+    readonly record struct Placed(Graphic Graphic, Matrix3x2 Transform, float Alpha, Rect Clip, ClipMask? Mask);
 }
