@@ -13,8 +13,6 @@ public sealed class ClipMask
     readonly List<Rect> local = [];
     readonly List<Rect> placed = [];
 
-    public int Count => local.Count;
-
     /// <summary>The layer of its owner in the frame last drawn: the one on which it cuts.</summary>
     internal SortingLayer Layer { get; private set; }
 
