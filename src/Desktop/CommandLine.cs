@@ -57,13 +57,21 @@ static class CommandLine
         {
             return parsed.Invoke(new() { Output = output, EnableDefaultExceptionHandler = false });
         }
-        catch (IOException error)
+        catch (Exception error) when (ReasonOf(error) is { } reason)
         {
-            errors.WriteLine(error.Message);
-            alert?.Invoke(error.Message);
+            errors.WriteLine(reason.Message);
+            alert?.Invoke(reason.Message);
             return Failed;
         }
     }
+
+    /// <summary>Work done side by side at the start fails together; the first failure says why.</summary>
+    static IOException? ReasonOf(Exception error) => error switch
+    {
+        IOException reason => reason,
+        AggregateException failures => failures.Flatten().InnerExceptions.OfType<IOException>().FirstOrDefault(),
+        _ => null,
+    };
 
     static Launch LaunchOf(ParseResult line)
     {

@@ -33,16 +33,25 @@ public sealed class CommandLineTests
         Assert.Contains(named, Assert.Single(errors.ToString().Trim().Split('\n')));
     }
 
-    [Fact]
-    public void AFailedStartIsOneLineThatAlsoReachesTheAlert()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFailedStartIsOneLineThatAlsoReachesTheAlert(bool onWorkers)
     {
+        const string reason = "Cannot find a display: none.";
         var alerts = new List<string>();
-        var status = CommandLine.Run(
-            [], TextWriter.Null, errors, _ => throw new IOException("Cannot find a display: none."), alerts.Add);
+        var status = CommandLine.Run([], TextWriter.Null, errors, Fail, alerts.Add);
 
         Assert.NotEqual(0, status);
-        Assert.Equal("Cannot find a display: none.", Assert.Single(errors.ToString().Trim().Split('\n')));
-        Assert.Equal(["Cannot find a display: none."], alerts);
+        Assert.Equal(reason, Assert.Single(errors.ToString().Trim().Split('\n')));
+        Assert.Equal([reason], alerts);
+
+        void Fail(Launch launch)
+        {
+            if (onWorkers)
+                Parallel.For(0, 3, _ => throw new IOException(reason));
+            throw new IOException(reason);
+        }
     }
 
     Launch Parse(string arguments)
