@@ -37,13 +37,10 @@ sealed class UISelectLevel : Behaviour
         services.Audio.PlayBgmMenu();
     }
 
+    // An open dialog, the pre-level panel among them, takes the key before it comes here.
     protected override void OnUpdate()
     {
-        if (!Stage.Input.KeyDown(Key.Escape))
-            return;
-        if (panels.GetPanel(UIType.LevelInfo) is BaseUIPanel levelInfo)
-            levelInfo.OnClose();
-        else
+        if (Stage.Input.KeyDown(Key.Escape))
             Return();
     }
 
