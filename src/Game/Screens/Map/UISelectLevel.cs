@@ -20,7 +20,8 @@ sealed class UISelectLevel : Behaviour
         canvas = new Canvas(this, SortingLayer.UI);
 
         var profile = services.Profile;
-        chapters = AddChapters(LevelRange.ChapterOf(profile.LastPlayedLevelNumber));
+        // Until a level's button has been pressed, the map opens where it begins.
+        chapters = AddChapters(profile.LevelChosen ? LevelRange.ChapterOf(profile.LastPlayedLevelNumber) : 0);
         if (profile.LevelChosen)
             ShowPages(LevelRange.PageOf(profile.LastPlayedLevelNumber));
         AddBars();
