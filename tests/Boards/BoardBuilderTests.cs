@@ -21,6 +21,13 @@ public sealed class BoardBuilderTests
     }
 
     [Fact]
+    public void APieceCarriesTheColourOfItsKindAndAMonsterOneOutsideTheColours()
+    {
+        var game = Play.Board("M K R* S1 Bt3 Gf");
+        Assert.Equal([99, 1, 1, 0, 5, 4], Enumerable.Range(0, 6).Select(column => game[0, column].Color));
+    }
+
+    [Fact]
     public void ALineThatTheLevelFixesStaysUntilPlayStartsAndCostsNoMove()
     {
         var game = Play.Open("R R R / G B G / B Y- B");

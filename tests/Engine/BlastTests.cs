@@ -104,6 +104,19 @@ public sealed class BlastTests
     }
 
     [Fact]
+    public void InputStaysOffUntilTheLastOfTwoOverlappingRainbowsHasEnded()
+    {
+        var game = Play.Board("@ R B R B # P| / @ B R B R # #").Drag((0, 0), (0, 1)).Wait(0.3f);
+        game.Rules.Engine.Rainbows.RainbowWithNothing(game[1, 0]);
+        Assert.Equal(2, game.State.RainbowEffects);
+
+        game.Until(() => game.State.RainbowEffects == 1).DoubleTap(0, 6);
+        Assert.Equal((29, ItemType.Cookie6ColumnBreaker), (game.State.MoveLeft, game[0, 6].Type));
+        game.UntilSettled().DoubleTap(0, 6).UntilSettled();
+        Assert.Equal(28, game.State.MoveLeft);
+    }
+
+    [Fact]
     public void TwoRainbowsReachTheFarEndOfAWideBoard()
     {
         var stones = string.Join(' ', Enumerable.Repeat("H9", 18));

@@ -63,6 +63,19 @@ public sealed class HintTests
     }
 
     [Fact]
+    public void APlantedBombDropsTheMovingOilOfThePieceThatItReplacesSoThatItIsAMove()
+    {
+        var game = Play.Open("K S1 H1 X1 Bf G N1", setUp: level =>
+        {
+            level.Targets.AddRange([new(TargetType.Stone), new(TargetType.Coconut)]);
+            level[0, 5].MovingOil = 1;
+        });
+        game.Until(() => game[0, 5].Type.IsBombBreaker()).UntilSettled().Shows("K S1 H1 X1 Bf R* N1");
+        Assert.Null(game[0, 5].MovableOil);
+        Assert.NotEmpty(Moves.On(game.Rules));
+    }
+
+    [Fact]
     public void ABombWithNoCellToStandInGoesOffAndWhatItBreaksCounts()
     {
         var game = Play.Open("H1 H1 G", level =>

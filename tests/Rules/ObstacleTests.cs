@@ -130,6 +130,20 @@ public sealed class ObstacleTests
     }
 
     [Fact]
+    public void AProductThatLandsOnABreakingCookieLeavesItToCountAsItsOwnColour()
+    {
+        var game = Play.Board("Bf # R # Y-", level =>
+            level.Targets.AddRange([new(TargetType.Cookie, 5, Color: 1), new(TargetType.Cookie, 5, Color: 5)]));
+        game.Use(BoosterType.SingleDestroy, 0, 0).UntilSettled().Use(BoosterType.SingleDestroy, 0, 0).UntilSettled();
+        game.Use(BoosterType.SingleDestroy, 0, 0).Until(() => game.State.FlyingItem == 1).Wait(0.7f);
+        game.Rules.Engine.Destruction.Destroy(game[0, 2]);
+        game.UntilSettled();
+
+        var left = game.State.Level.GameTargetData.Where(target => target.Amount < 999).Select(target => target.Amount);
+        Assert.Equal([4, 5], left);
+    }
+
+    [Fact]
     public void ACakeExplodesWhenAllFourPartsAreDownAndHitsEveryPieceOnce()
     {
         var game = Play.Board("? ? # S3 R K / W ? # S3 S3 S3", before: game => game.Profile.SingleBoosterCount = 8);

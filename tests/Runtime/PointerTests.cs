@@ -114,6 +114,34 @@ public sealed class PointerTests
         }
     }
 
+    [Fact]
+    public void TheBackKeyGoesToTheTopmostWidgetThatTakesItAndOnlyWhenNoneDoesIsItSeenAsAKey()
+    {
+        Widget Taker(SceneObject parent, string name, int order)
+        {
+            var widget = new Widget(parent) { Order = order, TakesBackKey = true };
+            widget.BackPressed += () => clicks.Add(name);
+            return widget;
+        }
+
+        var low = Taker(canvas, "low", 0);
+        var high = Taker(canvas, "high", 2);
+        Taker(new Widget(canvas) { Order = 3, Active = false }, "hidden", 0);
+        _ = new Widget(canvas) { Order = 4, BlocksPointer = true };
+
+        var seen = new List<bool>();
+        foreach (var change in (Action[])[() => { }, () => high.TakesBackKey = false, low.Destroy])
+        {
+            change();
+            stage.Input.Send(Key.Escape);
+            stage.Step();
+            seen.Add(stage.Input.KeyDown(Key.Escape));
+        }
+
+        Assert.Equal(["high", "low"], clicks);
+        Assert.Equal([false, false, true], seen);
+    }
+
     Button AddButton(SceneObject parent, string name)
     {
         var button = new Button(parent, null) { Size = new(100) };

@@ -1,4 +1,5 @@
 using TessellaQuest.Game.Screens.Framework;
+using TessellaQuest.Game.Screens.Play;
 using TessellaQuest.Game.Screens.Shop;
 using TessellaQuest.Game.Services;
 
@@ -6,6 +7,18 @@ namespace TessellaQuest.Tests.Screens;
 
 public sealed class BarTests
 {
+    [Theory]
+    [InlineData(0.4f, "540 0")]
+    [InlineData(1.6f, "0 0")]
+    [InlineData(2.6f, "0 500")]
+    [InlineData(3.0f, "")]
+    public void TheBannerDropsInHoldsLeavesToTheSideAndGoesHalfASecondLater(float seconds, string place)
+    {
+        var game = Player.Start(Player.Draft(), wait: seconds);
+        var shown = game.FindAll<UIPopupTarget>().Select(banner => $"{banner.LocalPosition.Y:0} {banner.LocalPosition.X:0}");
+        Assert.Equal(place, string.Join(' ', shown));
+    }
+
     [Fact]
     public void OneOpenBoosterIsSelectedAtATimeAndALockedOneNever()
     {

@@ -81,6 +81,17 @@ public sealed class MapTests
         Assert.Equal(SceneNames.Splash, game.SceneName);
     }
 
+    [Theory]
+    [InlineData(false, 0, null)]
+    [InlineData(true, 3, 0)]
+    public void TheMapReopensOnTheLastLevelStartedOnlyAfterALevelButtonWasPressed(bool pressed, int chapter, int? page)
+    {
+        // A tester's jump starts levels that no button chose, and the map's offers then go on from them.
+        (game.Profile.LastPlayedLevelNumber, game.Profile.LevelChosen) = (150, pressed);
+        game.OpenMap(reached: 200);
+        Assert.Equal((chapter, page), (game.Map.CurLevelGroupIndex, game.Map.CurSmallGroupIndex));
+    }
+
     [Fact]
     public void ALevelThatCannotBeLoadedOpensNothingAndLeavesTheMapUsable()
     {

@@ -43,9 +43,5 @@ abstract class Sheet : ExPanel
         answer?.Invoke(accepted);
     }
 
-    protected override void OnUpdate()
-    {
-        if (Stage.Input.KeyDown(Key.Escape))
-            Close(accepted: false);
-    }
+    protected override void OnBack() => Close(accepted: false);
 }

@@ -8,6 +8,9 @@ static class ItemTypes
     /// <summary>Colours run from 1 to this.</summary>
     public const int Colors = 6;
 
+    /// <summary>The monster's colour: a mark outside the colours, which no colour rule takes for one of them.</summary>
+    public const int MonsterColor = 99;
+
     /// <summary>Stones, fixed stones and coconuts have from 1 to this many layers.</summary>
     public const int MaxLayers = 5;
 
@@ -33,13 +36,17 @@ static class ItemTypes
 
     extension(ItemType type)
     {
-        /// <summary>The colour that the kind itself implies, else 0. The two cats count as colours 1 and 2.</summary>
+        /// <summary>
+        /// The colour that the kind itself implies, else 0. The two cats count as colours 1 and 2, and the monster
+        /// carries <see cref="MonsterColor"/>.
+        /// </summary>
         public int Color() => type switch
         {
             >= Cookie1 and <= Cookie6BombBreaker => (type - Cookie1) / KindsPerColor + 1,
             Cat1 or Cat2 => type - Cat1 + 1,
             >= Butterfly1 and <= Butterfly6 => type - Butterfly1 + 1,
             >= Egg1 and <= Egg6 => type - Egg1 + 1,
+            Monster => MonsterColor,
             _ => 0,
         };
 

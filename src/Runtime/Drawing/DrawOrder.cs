@@ -23,14 +23,32 @@ sealed class DrawOrder
         graphics.Clear();
     }
 
+    static Rect Everywhere => new(new Vector2(float.MinValue), new Vector2(float.MaxValue));
+
     /// <summary>The topmost widget at a point of the world that blocks the pointer.</summary>
     public Widget? WidgetAt(SceneObject root, Vector2 point)
     {
         Widget? top = null;
-        var everywhere = new Rect(new Vector2(float.MinValue), new Vector2(float.MaxValue));
-        foreach (var key in Sort(root, Matrix3x2.Identity, everywhere, posed: false))
+        foreach (var key in Sort(root, Matrix3x2.Identity, Everywhere, posed: false))
         {
-            if (At(key) is { Graphic: Widget widget } placed && placed.Clip.Contains(point) && widget.Contains(point))
+            if (At(key) is { Graphic: Widget { BlocksPointer: true } widget } placed
+                && placed.Clip.Contains(point) && widget.Contains(point))
+            {
+                top = widget;
+            }
+        }
+
+        graphics.Clear();
+        return top;
+    }
+
+    /// <summary>The topmost widget that takes the back key, wherever it lies.</summary>
+    public Widget? BackKeyTaker(SceneObject root)
+    {
+        Widget? top = null;
+        foreach (var key in Sort(root, Matrix3x2.Identity, Everywhere, posed: false))
+        {
+            if (At(key).Graphic is Widget { TakesBackKey: true } widget)
                 top = widget;
         }
 
@@ -68,7 +86,7 @@ sealed class DrawOrder
             applied = offered;
         if (posed && current.Mask is { } mask)
             mask.Place(transform, layer);
-        if (current is Graphic graphic && (posed || graphic is Widget { BlocksPointer: true }))
+        if (current is Graphic graphic && (posed || graphic is Widget { BlocksPointer: true } or Widget { TakesBackKey: true }))
         {
             keys.Add((((long)layer << OrderBits) + order - short.MinValue) << IndexBits | (uint)graphics.Count);
             var cut = applied?.Layer == layer ? applied : null;

@@ -22,7 +22,7 @@ public sealed class Input
     /// <summary>The characters typed in this frame.</summary>
     public string Text { get; private set; } = "";
 
-    /// <summary>Whether the key went down in this frame.</summary>
+    /// <summary>Whether the key went down in this frame. A back key that a widget took went down for it alone.</summary>
     public bool KeyDown(Key key) => keys.Contains(key);
 
     /// <summary>Reports the pointer at a screen point, in fractions of the picture from its top left.</summary>
@@ -61,5 +61,9 @@ public sealed class Input
 
         sentPointer.Clear();
         router.RouteTyping(this);
+
+        // What lies beneath the widget that takes the back key never sees it.
+        if (keys.Contains(Key.Escape) && router.RouteBack())
+            keys.RemoveAll(static key => key == Key.Escape);
     }
 }

@@ -1,6 +1,9 @@
 namespace TessellaQuest.Runtime;
 
-/// <summary>Hands each press, with its moves and its release, to the widget that was on top when it began.</summary>
+/// <summary>
+/// Hands each press, with its moves and its release, to the widget that was on top when it began; typing to the
+/// focused field; and the back key to the topmost widget that takes it.
+/// </summary>
 sealed class PointerRouter(Stage stage)
 {
     /// <summary>How far, in points, a press travels before it is a drag and no longer a click.</summary>
@@ -37,6 +40,23 @@ sealed class PointerRouter(Stage stage)
     {
         if (focus is { IsAlive: true })
             focus.Type(input);
+    }
+
+    /// <summary>Gives the back key to the topmost widget that takes it; false when none does.</summary>
+    public bool RouteBack()
+    {
+        if (drawOrder.BackKeyTaker(stage.Root) is not { } widget)
+            return false;
+
+        try
+        {
+            widget.RaiseBack();
+        }
+        catch (Exception error) when (stage.Survives(error))
+        {
+        }
+
+        return true;
     }
 
     void Press(Vector2 position)

@@ -16,12 +16,18 @@ public class Widget(SceneObject parent) : Graphic(parent)
     /// </summary>
     public event Action<Vector2>? Dragged;
 
+    /// <summary>The back key went down while this was the topmost widget that takes it.</summary>
+    public event Action? BackPressed;
+
     public Vector2 Size { get; set; }
 
     /// <summary>Whether presses stop here, instead of reaching what lies behind.</summary>
     public bool BlocksPointer { get; set; }
 
     public bool ClipsChildren { get; set; }
+
+    /// <summary>Whether the back key stops here, when nothing above takes it, instead of reaching what lies behind.</summary>
+    public bool TakesBackKey { get; set; }
 
     internal Rect Bounds => Rect.Around(default, Size);
 
@@ -33,6 +39,12 @@ public class Widget(SceneObject parent) : Graphic(parent)
     {
         if (IsAlive)
             (what switch { WidgetEvent.Down => PointerDown, WidgetEvent.Up => PointerUp, _ => PointerExit })?.Invoke();
+    }
+
+    internal void RaiseBack()
+    {
+        if (IsAlive)
+            BackPressed?.Invoke();
     }
 
     internal void RaiseDrag(Vector2 travelled)

@@ -68,7 +68,7 @@ sealed class Dealer(LevelDraft draft)
     static bool Touch(Cell a, Cell b) => Math.Abs(a.Row - b.Row) + Math.Abs(a.Column - b.Column) == 1;
 
     static int MatchColor(DraftCell cell) =>
-        cell.Piece.IsTimebomb() ? cell.Color : cell.Piece.IsCat() ? 0 : cell.Piece.Color();
+        cell.Piece.IsTimebomb() ? cell.Color : cell.Piece.IsCat() || cell.Piece.IsMonster() ? 0 : cell.Piece.Color();
 
     static Dictionary<Cell, int> Swapped(Dictionary<Cell, int> colors, Cell a, Cell b) =>
         new(colors) { [a] = colors.GetValueOrDefault(b), [b] = colors.GetValueOrDefault(a) };

@@ -7,6 +7,8 @@ abstract class BaseUIPanel(SceneObject parent, UIManager panels, UIType type) : 
 {
     public virtual void OnClose() => panels.HidePanel(type, destroy: true);
 
+    protected override void OnBack() => OnClose();
+
     protected override void OnStart()
     {
         Listen(MessageEvents.UIRefresh, RefreshView);

@@ -25,19 +25,31 @@ abstract class ExPanel : Behaviour
         Content = new SceneObject(this);
         shield = this.AddMask();
         animator = new Animator(Content, UIAnimators.Panel);
+        dimming.BackPressed += OnBack;
     }
 
     protected SceneObject Content { get; }
 
-    /// <summary>Set while the dialog is on its way out, when its buttons take no presses.</summary>
+    /// <summary>
+    /// Set while the dialog is on its way out, when its buttons take no presses and the back key passes to what lies
+    /// beneath.
+    /// </summary>
     protected bool IsHiding
     {
         get => shield.Active;
-        set => shield.Active = value;
+        set => (shield.Active, dimming.TakesBackKey) = (value, !value);
     }
 
     /// <summary>Where sliding content waits, above the top of the screen.</summary>
     protected static Vector2 StartPos => new(0, 720);
+
+    /// <summary>
+    /// The back key, while this is the topmost open dialog. Nothing by default: a choice is not made by a stray key,
+    /// and what lies beneath does not see it either.
+    /// </summary>
+    protected virtual void OnBack()
+    {
+    }
 
     /// <summary>Pops the content up.</summary>
     public virtual void Show()

@@ -20,7 +20,8 @@ sealed class UISelectLevel : Behaviour
         canvas = new Canvas(this, SortingLayer.UI);
 
         var profile = services.Profile;
-        chapters = AddChapters(LevelRange.ChapterOf(profile.LastPlayedLevelNumber));
+        // Until a level's button has been pressed, the map opens where it begins.
+        chapters = AddChapters(profile.LevelChosen ? LevelRange.ChapterOf(profile.LastPlayedLevelNumber) : 0);
         if (profile.LevelChosen)
             ShowPages(LevelRange.PageOf(profile.LastPlayedLevelNumber));
         AddBars();
@@ -37,13 +38,10 @@ sealed class UISelectLevel : Behaviour
         services.Audio.PlayBgmMenu();
     }
 
+    // An open dialog, the pre-level panel among them, takes the key before it comes here.
     protected override void OnUpdate()
     {
-        if (!Stage.Input.KeyDown(Key.Escape))
-            return;
-        if (panels.GetPanel(UIType.LevelInfo) is BaseUIPanel levelInfo)
-            levelInfo.OnClose();
-        else
+        if (Stage.Input.KeyDown(Key.Escape))
             Return();
     }
 

@@ -10,6 +10,7 @@ sealed class UIPopupTarget : SceneObject
     const float DropTime = 0.7f;
     const float HoldTime = 0.7f;
     const float LeaveTime = 0.5f;
+    const float GoneTime = 0.5f;
     const int BannerOrder = 6;
 
     public UIPopupTarget(SceneObject parent, LevelData level) : base(parent)
@@ -26,6 +27,7 @@ sealed class UIPopupTarget : SceneObject
             .Then(this.LocalMoveTo(Vector2.Zero, DropTime, Ease.OutQuint))
             .Pause(HoldTime)
             .Then(this.LocalMoveTo(new Vector2(500, 0), LeaveTime, Ease.OutSine))
+            .Pause(GoneTime)
             .OnComplete(Destroy);
     }
 }

@@ -45,4 +45,6 @@ abstract class PurchaseDialog : ExPanel
     protected abstract void OnBuy();
 
     protected abstract void OnClose();
+
+    protected override void OnBack() => OnClose();
 }
