@@ -130,9 +130,24 @@ public sealed class LevelLoaderTests
         Assert.Equal(0, CheckCommand.Run(folder, TextWriter.Null));
 
         folder.Save(12, new LevelTexts("nonsense"));
+        folder.Save(5, LevelWriter.Write(WithoutAMove()));
         var output = new StringWriter();
         Assert.Equal(1, CheckCommand.Run(folder, output));
-        Assert.StartsWith("level 12: [config] is missing" + Environment.NewLine, output.ToString());
+        Assert.Equal(
+            [
+                "level 5: the opening board has no move in 10 of 10 deals, and is reshuffled",
+                "level 12: [config] is missing",
+            ],
+            output.ToString().Split(Environment.NewLine).Take(2));
+    }
+
+    /// <summary>Four cookies, no two alike, and nothing to set off.</summary>
+    static LevelDraft WithoutAMove()
+    {
+        var draft = new LevelDraft(2, 2) { Targets = { new(TargetType.Cookie, 10, Color: 1) } };
+        foreach (var (cell, color) in draft.Cells.Zip([1, 2, 3, 4]))
+            draft[cell].Piece = ItemTypes.Cookie(color);
+        return draft;
     }
 
     static LevelDraft Everything()

@@ -48,7 +48,7 @@ static class CheckCommand
             game.Profile.LevelProgress = level;
             game.StartLevel(level);
             game.Run(OpeningSeconds);
-            return null;
+            return OpeningDeals.FaultOf(folder, level);
         }
         catch (Exception error)
         {
