@@ -8,6 +8,16 @@ namespace TessellaQuest.Tests.Levels;
 
 public sealed class LevelLoaderTests
 {
+    /// <summary>The layer that puts something in a hole, the goal that counts it there, and the section at fault.</summary>
+    public static TheoryData<string, string, string> CountedHoles =>
+    [
+        ("lock", "[target_lock_auto]", "lock"),
+        ("hardstone", "[target_hardstone1_auto]", "hardstone"),
+        ("firefly", "[target_firefly_auto]", "firefly"),
+        ("move_static_stone", "[target_move_static_stone_auto]", "move_static_stone"),
+        ("footcloth", "", "map"),
+    ];
+
     [Theory]
     [InlineData("[symbol]G,*,*|*,*,*|*,*,*[symbol]", "symbol", "leaves the board")]
     [InlineData("[symbol]*,*,*|*,*,G|*,*,*[symbol]", "symbol", "leaves the board")]
@@ -26,6 +36,30 @@ public sealed class LevelLoaderTests
         Assert.StartsWith($"level 7: [{section}] ", error.Message);
         Assert.Contains(reason, error.Message);
     }
+
+    [Theory]
+    [MemberData(nameof(CountedHoles))]
+    public void AGoalThatCountsAHoleIsAnError(string layer, string target, string section)
+    {
+        // The middle cell is a hole, as any map value other than 0 and 1 makes it.
+        var screen = $"[map]111|121|111[map][{layer}]100|010|000[{layer}]";
+        var error = Assert.Throws<LevelException>(() => Load.Level(screen, target));
+        Assert.StartsWith($"level 7: [{section}] 1,1 is a hole, yet {target.Trim('[', ']')}", error.Message);
+    }
+
+    [Fact]
+    public void AStoneOrACoconutInAHoleIsAnErrorWhereItsGoalCountsIt()
+    {
+        const string Stone = "[map]111|131|111[map][symbol]*,*,*|*,A,*|*,*,*[symbol]";
+        const string Coconut = "[map]111|101|111[map][symbol]*,*,*|*,J,*|*,*,*[symbol]";
+        Assert.Equal("symbol", Assert.Throws<LevelException>(() => Load.Level(Stone, "[target_stone_0_auto]")).Section);
+        Assert.Equal("symbol", Assert.Throws<LevelException>(() => Load.Level(Coconut, "[target_movestone_auto]")).Section);
+        Assert.Empty(Load.Level(Coconut).GameTargetData);
+    }
+
+    [Fact]
+    public void ALockInAHoleThatNoGoalCountsStillLoads() =>
+        Assert.Empty(Load.Level("[map]111|121|111[map][lock]000|010|000[lock]").GameTargetData);
 
     [Theory]
     [InlineData("[road]0,0[road]", "")]
