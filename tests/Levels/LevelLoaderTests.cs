@@ -80,6 +80,25 @@ public sealed class LevelLoaderTests
         Assert.Null(Referee.Play(texts, level: 1, seed: 1).Fault);
     }
 
+    /// <summary>Values from which no level could be played, each with the section that gives it.</summary>
+    public static TheoryData<string, string> OutOfRange =>
+    [
+        ("[moves_total]0[moves_total]", "moves_total"),
+        ("[moves_total]1000[moves_total]", "moves_total"),
+        ("[color_count]1[color_count]", "color_count"),
+        ("[color_count]7[color_count]", "color_count"),
+        ("[time_total]-30[time_total]", "time_total"),
+        ("[magic_charge_need]0[magic_charge_need]", "magic_charge_need"),
+    ];
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void AValueOutOfRangeIsAnError(string value, string section)
+    {
+        var texts = new LevelTexts(Load.Text(config: value, top: value));
+        Assert.Equal(section, Assert.Throws<LevelException>(() => Load.Level(texts)).Section);
+    }
+
     [Theory]
     [InlineData("0")]
     [InlineData("-3")]
@@ -165,14 +184,16 @@ public sealed class LevelLoaderTests
 
         folder.Save(12, new LevelTexts("nonsense"));
         folder.Save(5, LevelWriter.Write(WithoutAMove()));
+        folder.Save(9, LevelWriter.Write(new LevelDraft(12, 9) { Targets = { new(TargetType.Cookie, 10, Color: 1) } }));
         var output = new StringWriter();
         Assert.Equal(1, CheckCommand.Run(folder, output));
         Assert.Equal(
             [
                 "level 5: the opening board has no move in 10 of 10 deals, and is reshuffled",
+                "level 9: [config] the screen shows no board of 12 by 9",
                 "level 12: [config] is missing",
             ],
-            output.ToString().Split(Environment.NewLine).Take(2));
+            output.ToString().Split(Environment.NewLine).Take(3));
     }
 
     /// <summary>Four cookies, no two alike, and nothing to set off.</summary>
