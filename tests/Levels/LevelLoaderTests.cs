@@ -8,6 +8,16 @@ namespace TessellaQuest.Tests.Levels;
 
 public sealed class LevelLoaderTests
 {
+    /// <summary>The layer that puts something in a hole, the goal that counts it there, and the section at fault.</summary>
+    public static TheoryData<string, string, string> CountedHoles =>
+    [
+        ("lock", "[target_lock_auto]", "lock"),
+        ("hardstone", "[target_hardstone1_auto]", "hardstone"),
+        ("firefly", "[target_firefly_auto]", "firefly"),
+        ("move_static_stone", "[target_move_static_stone_auto]", "move_static_stone"),
+        ("footcloth", "", "map"),
+    ];
+
     [Theory]
     [InlineData("[symbol]G,*,*|*,*,*|*,*,*[symbol]", "symbol", "leaves the board")]
     [InlineData("[symbol]*,*,*|*,*,G|*,*,*[symbol]", "symbol", "leaves the board")]
@@ -28,6 +38,30 @@ public sealed class LevelLoaderTests
     }
 
     [Theory]
+    [MemberData(nameof(CountedHoles))]
+    public void AGoalThatCountsAHoleIsAnError(string layer, string target, string section)
+    {
+        // The middle cell is a hole, as any map value other than 0 and 1 makes it.
+        var screen = $"[map]111|121|111[map][{layer}]100|010|000[{layer}]";
+        var error = Assert.Throws<LevelException>(() => Load.Level(screen, target));
+        Assert.StartsWith($"level 7: [{section}] 1,1 is a hole, yet {target.Trim('[', ']')}", error.Message);
+    }
+
+    [Fact]
+    public void AStoneOrACoconutInAHoleIsAnErrorWhereItsGoalCountsIt()
+    {
+        const string Stone = "[map]111|131|111[map][symbol]*,*,*|*,A,*|*,*,*[symbol]";
+        const string Coconut = "[map]111|101|111[map][symbol]*,*,*|*,J,*|*,*,*[symbol]";
+        Assert.Equal("symbol", Assert.Throws<LevelException>(() => Load.Level(Stone, "[target_stone_0_auto]")).Section);
+        Assert.Equal("symbol", Assert.Throws<LevelException>(() => Load.Level(Coconut, "[target_movestone_auto]")).Section);
+        Assert.Empty(Load.Level(Coconut).GameTargetData);
+    }
+
+    [Fact]
+    public void ALockInAHoleThatNoGoalCountsStillLoads() =>
+        Assert.Empty(Load.Level("[map]111|121|111[map][lock]000|010|000[lock]").GameTargetData);
+
+    [Theory]
     [InlineData("[road]0,0[road]", "")]
     [InlineData("[road]0,0,0,1,1,1,1,0,0,0|2,1,1,1,0,1[road]", "")]
     [InlineData("[road]2,0,2,1[road]", "")]
@@ -44,6 +78,25 @@ public sealed class LevelLoaderTests
 
         Assert.False(Load.Level(texts).HasFollowableHelp);
         Assert.Null(Referee.Play(texts, level: 1, seed: 1).Fault);
+    }
+
+    /// <summary>Values from which no level could be played, each with the section that gives it.</summary>
+    public static TheoryData<string, string> OutOfRange =>
+    [
+        ("[moves_total]0[moves_total]", "moves_total"),
+        ("[moves_total]1000[moves_total]", "moves_total"),
+        ("[color_count]1[color_count]", "color_count"),
+        ("[color_count]7[color_count]", "color_count"),
+        ("[time_total]-30[time_total]", "time_total"),
+        ("[magic_charge_need]0[magic_charge_need]", "magic_charge_need"),
+    ];
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void AValueOutOfRangeIsAnError(string value, string section)
+    {
+        var texts = new LevelTexts(Load.Text(config: value, top: value));
+        Assert.Equal(section, Assert.Throws<LevelException>(() => Load.Level(texts)).Section);
     }
 
     [Theory]
@@ -130,9 +183,26 @@ public sealed class LevelLoaderTests
         Assert.Equal(0, CheckCommand.Run(folder, TextWriter.Null));
 
         folder.Save(12, new LevelTexts("nonsense"));
+        folder.Save(5, LevelWriter.Write(WithoutAMove()));
+        folder.Save(9, LevelWriter.Write(new LevelDraft(12, 9) { Targets = { new(TargetType.Cookie, 10, Color: 1) } }));
         var output = new StringWriter();
         Assert.Equal(1, CheckCommand.Run(folder, output));
-        Assert.StartsWith("level 12: [config] is missing" + Environment.NewLine, output.ToString());
+        Assert.Equal(
+            [
+                "level 5: the opening board has no move in 10 of 10 deals, and is reshuffled",
+                "level 9: [config] the screen shows no board of 12 by 9",
+                "level 12: [config] is missing",
+            ],
+            output.ToString().Split(Environment.NewLine).Take(3));
+    }
+
+    /// <summary>Four cookies, no two alike, and nothing to set off.</summary>
+    static LevelDraft WithoutAMove()
+    {
+        var draft = new LevelDraft(2, 2) { Targets = { new(TargetType.Cookie, 10, Color: 1) } };
+        foreach (var (cell, color) in draft.Cells.Zip([1, 2, 3, 4]))
+            draft[cell].Piece = ItemTypes.Cookie(color);
+        return draft;
     }
 
     static LevelDraft Everything()

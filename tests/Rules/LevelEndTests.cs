@@ -1,5 +1,6 @@
 using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Levels;
+using TessellaQuest.Game.Screens.Play;
 using TessellaQuest.Workshop.Levels;
 
 namespace TessellaQuest.Tests.Rules;
@@ -21,6 +22,42 @@ public sealed class LevelEndTests
     [InlineData(4, false)]
     public void TheLastMoveDecides(int wanted, bool won) =>
         Assert.Equal(won, Play.Board("R R G R", Reds(wanted, moves: 1)).Drag((0, 3), (0, 2)).IsWon());
+
+    [Fact]
+    public void TheWinWaitsForTheCascadeOfTheLastMoveWhichKeepsItsWordAndCharge()
+    {
+        // The reds meet the target, and each line that falls into the bottom row makes the next: six in all, the
+        // last of them four purples, which charge the meter. The pieces that come in from the top change by seed.
+        const string picture = """
+            ?  ?  ?  ?  ?
+            ?  ?  ?  ?  ?
+            ?  ?  ?  ?  ?
+            ?  ?  P  ?  ?
+            ?  ?  B  ?  ?
+            ?  P  O  P  ?
+            P  O  Y  B  ?
+            O  Y  G  Y  B
+            R  R  G  R  G
+            """;
+        for (var seed = 1; seed <= 8; seed++)
+        {
+            var game = Play.Open(picture, Reds(3), seed).UntilSettled().Drag((8, 3), (8, 2));
+            var words = new List<string>();
+            game.Until(() =>
+            {
+                var word = game.Game.FindAll<UITipWord>().SelectMany(tip => tip.Children).OfType<Image>();
+                if (word.FirstOrDefault()?.Sprite?.Path is { } shown && !words.Contains(shown))
+                    words.Add(shown);
+                return game.State.State == GameState.BonusTime;
+            });
+
+            var board = game.State;
+            Assert.Equal((seed, 0, 0, false), (seed, board.DroppingItem, board.DestroyingItem, board.HasMatches()));
+            Assert.Equal(
+                (seed, "Textures/word/word_incredible Textures/word/word_complete"), (seed, string.Join(' ', words)));
+            Assert.True(game.Rules.ChargePoint > 0);
+        }
+    }
 
     [Fact]
     public void BonusTimeTurnsMovesIntoBreakersAndPaysACoinForEachSpecialPiece()

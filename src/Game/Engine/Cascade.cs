@@ -13,6 +13,9 @@ sealed class Cascade(Board board, ResolutionPass pass, Gravity gravity, BoardEff
     const float AfterBigCrossSeconds = 0.7f;
     const float AfterDropSeconds = 2.5f;
 
+    /// <summary>The passes that have found lines since the cascade under way began, whichever routine ran them.</summary>
+    int chain;
+
     /// <summary>The step at which routines look again at whatever they wait for.</summary>
     public static Wait Poll => Wait.Seconds(0.02f);
 
@@ -24,6 +27,12 @@ sealed class Cascade(Board board, ResolutionPass pass, Gravity gravity, BoardEff
 
     /// <summary>The routines that are settling a turn.</summary>
     public int MatchCount { get; private set; }
+
+    /// <summary>
+    /// The routines whose passes have found lines and that have yet to find the board still: while any does, a
+    /// cascade is under way, even at the moment when nothing falls or breaks.
+    /// </summary>
+    public int Cascading { get; private set; }
 
     /// <summary>Starts one more resolution routine.</summary>
     public void FindMatches()
@@ -49,7 +58,7 @@ sealed class Cascade(Board board, ResolutionPass pass, Gravity gravity, BoardEff
     public IEnumerator<Wait> DestroyMatches()
     {
         Resolving++;
-        var (combo, merged) = (-1, false);
+        var (combo, merged, found) = (-1, false, false);
         try
         {
             while (board.InMagicCharging)
@@ -57,7 +66,15 @@ sealed class Cascade(Board board, ResolutionPass pass, Gravity gravity, BoardEff
             do
             {
                 yield return Poll;
-                merged |= pass.Run(PassKind.Cascade) < Shape.Normal;
+                var best = pass.Run(PassKind.Cascade);
+                if (best is not null)
+                {
+                    if (!found && Cascading++ == 0)
+                        chain = 0;
+                    (found, chain) = (true, chain + 1);
+                }
+
+                merged |= best < Shape.Normal;
                 effects.Audio.PlaySoundCombo(++combo);
                 yield return Wait.For(AwaitDestruction(merged));
                 do
@@ -68,10 +85,17 @@ sealed class Cascade(Board board, ResolutionPass pass, Gravity gravity, BoardEff
                 while (board.DroppingItem > 0);
             }
             while (board.State != GameState.GameFailed && board.HasMatches());
+
+            // Routines that run side by side share out the passes of one cascade, and whichever of them ends
+            // first settles the turn: it speaks for the whole chain.
+            if (Cascading > 0)
+                combo = Math.Max(combo, chain - 1);
         }
         finally
         {
             Resolving--;
+            if (found)
+                Cascading--;
         }
 
         if (MatchCount == 0)

@@ -11,6 +11,14 @@ sealed class LevelLoader(ILevelSource source, Chance chance, Log log)
     const int MaxSide = 32;
     const int MaxTextLength = 256 * 1024;
 
+    /// <summary>One colour would line up every refill, and the board would never come to rest.</summary>
+    const int MinColors = 2;
+
+    /// <summary>As many moves or seconds as the top bar can show; none at all would lose the level at once.</summary>
+    const int MaxCount = 999;
+
+    const int MaxChargeNeed = 9999;
+
     LevelData? current;
 
     public LevelData Current => current ?? throw new InvalidOperationException("No level has been loaded yet.");
@@ -54,12 +62,16 @@ sealed class LevelLoader(ILevelSource source, Chance chance, Log log)
         var chargeNeed = text["magic_charge_need"];
         return new LevelData(level, config["row_count"].Number(1, MaxSide), config["column_count"].Number(1, MaxSide))
         {
-            ColorCount = config["color_count"].Number(),
-            Moves = config["moves_total"].Number(),
-            TimeTotal = config.Mentions("time_total") ? config["time_total"].Number() : 0,
+            ColorCount = config["color_count"].Number(MinColors, ItemTypes.Colors),
+            Moves = config["moves_total"].Number(1, MaxCount),
+
+            // Without seconds, the level has no clock.
+            TimeTotal = config.Mentions("time_total") ? config["time_total"].Number(0, MaxCount) : 0,
 
             // A level that does not state these inherits them from the level before it.
-            MagicChargePoint = chargeNeed.Exists ? chargeNeed.Number() : current?.MagicChargePoint ?? DefaultChargeNeed,
+            MagicChargePoint = chargeNeed.Exists
+                ? chargeNeed.Number(1, MaxChargeNeed)
+                : current?.MagicChargePoint ?? DefaultChargeNeed,
             HelpMagicPoint = current?.HelpMagicPoint ?? default,
         };
     }

@@ -83,7 +83,8 @@ sealed class LevelEnd(Board board, Cascade cascade, Targets targets, BonusTime b
     {
         if (board.MoveLeft > 0)
         {
-            if (board.DestroyingItem == 0)
+            // Bonus time would take over a cascade under way, and with it the turn's combo word and charge.
+            if (board is { DroppingItem: 0, DestroyingItem: 0 } && cascade.Cascading == 0)
                 WinIfComplete();
         }
         else if (!board.IsBusy && targets.FlyingCollectables == 0 && !board.HasItemCanFill())

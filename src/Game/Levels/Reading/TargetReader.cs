@@ -1,13 +1,16 @@
 namespace TessellaQuest.Game.Levels.Reading;
 
-/// <summary>Reads the goals: the carpet, those counted from the board, those stated, then jelly or bears.</summary>
-sealed class TargetReader(LevelData level, Section targets)
+/// <summary>
+/// Reads the goals: the carpet, those counted from the board, those stated, then jelly or bears. A goal that would
+/// count what lies in a hole could never be met, and is an error.
+/// </summary>
+sealed class TargetReader(LevelData level, Section targets, Section screen)
 {
     List<GameTarget> Goals => level.GameTargetData;
 
     public static void Read(LevelData level, Section targets, Section screen)
     {
-        var reader = new TargetReader(level, targets);
+        var reader = new TargetReader(level, targets, screen);
         reader.LoadCarpet();
         reader.LoadAuto();
         reader.LoadStated();
@@ -18,28 +21,67 @@ sealed class TargetReader(LevelData level, Section targets)
     void LoadCarpet()
     {
         var laid = level.FootclothValue.Count(value => value != 0);
-        if (laid > 0)
-            Goals.Add(new(TargetType.Footcloth, ItemData.Colorless, level.MapValue.Count(value => value != 0) - laid));
+        if (laid == 0)
+            return;
+
+        var covered = Counted(screen["map"], "the carpet goal", index => Is(level.MapValue[index] != 0));
+        Goals.Add(new(TargetType.Footcloth, ItemData.Colorless, covered - laid));
     }
 
     void LoadAuto()
     {
-        var pieces = level.ItemLayerData;
-        var boxes = level.ItemDetailedInformation.Where(piece => piece.Type.IsFireflyBox());
+        var (pieces, details) = (level.ItemLayerData, level.ItemDetailedInformation);
         level.AutoOilTarget = targets.Mentions("target_oil_auto");
 
-        Auto("target_firefly_auto", TargetType.Firefly, boxes.Sum(box => box.LayerNumber));
+        Auto("target_firefly_auto", TargetType.Firefly, "firefly", index => details[index] switch
+        {
+            { Type: ItemType.FireflyBox, LayerNumber: var layers } => layers,
+            _ => 0,
+        });
         if (!HasFinishedGoal())
-            Auto("target_stone_0_auto", TargetType.Stone, pieces.Count(piece => piece.IsStone() && piece.Layers() > 0));
-        Auto("target_movestone_auto", TargetType.Coconut, pieces.Count(piece => piece.IsCoconut()));
-        Auto("target_hardstone1_auto", TargetType.HardStone, pieces.Count(piece => piece.IsHardStone()));
+            Auto("target_stone_0_auto", TargetType.Stone, "symbol", index => Is(IsCountedStone(pieces[index])));
+        Auto("target_movestone_auto", TargetType.Coconut, "symbol", index => Is(pieces[index].IsCoconut()));
+        Auto("target_hardstone1_auto", TargetType.HardStone, "hardstone", index => Is(pieces[index].IsHardStone()));
+
+        // The board counts its oil again once it has laid it, and so leaves out any in a hole.
         Auto("target_oil_auto", TargetType.Oil, level.OilLayerData.Count(oil => oil != OilType.None));
-        Auto("target_lock_auto", TargetType.Lock, level.LockLayerData.Count(layers => layers != LockType.None));
-        Auto("target_move_static_stone_auto", TargetType.MoveStaticStone, pieces.Count(IsCountedFixedStone));
+        Auto("target_lock_auto", TargetType.Lock, "lock", index => Is(level.LockLayerData[index] != LockType.None));
+        Auto(
+            "target_move_static_stone_auto",
+            TargetType.MoveStaticStone,
+            "move_static_stone",
+            index => Is(IsCountedFixedStone(pieces[index])));
     }
+
+    static int Is(bool counted) => counted ? 1 : 0;
+
+    static bool IsCountedStone(ItemType piece) => piece.IsStone() && piece.Layers() > 0;
 
     bool IsCountedFixedStone(ItemType piece) =>
         piece.IsMoveStaticStone() && level.MapValue[Array.IndexOf(level.ItemLayerData, piece)] == 1;
+
+    /// <summary>Adds up what a goal counts on each cell, none of which may be a hole.</summary>
+    int Counted(Section layer, string goal, Func<int, int> count)
+    {
+        var sum = 0;
+        for (var index = 0; index < level.CellCount; index++)
+        {
+            if (count(index) is not (> 0 and var amount))
+                continue;
+            if (!level.IsPlayable(level.CellAt(index)))
+                throw layer.Error($"{Token(index)} is a hole, yet {goal} counts it");
+            sum += amount;
+        }
+
+        return sum;
+    }
+
+    /// <summary>A cell as the level's own tokens name it, rows counting up.</summary>
+    string Token(int index)
+    {
+        var (row, column) = level.CellAt(index);
+        return $"{level.Row - 1 - row},{column}";
+    }
 
     void LoadStated()
     {
@@ -87,6 +129,12 @@ sealed class TargetReader(LevelData level, Section targets)
     {
         if (targets.Mentions(word))
             Add(type, GameTarget.AutomaticColor, amount);
+    }
+
+    void Auto(string word, TargetType type, string layer, Func<int, int> count)
+    {
+        if (targets.Mentions(word))
+            Add(type, GameTarget.AutomaticColor, Counted(screen[layer], word, count));
     }
 
     void LoadTarget(string key, TargetType type, int color = ItemData.Colorless)
