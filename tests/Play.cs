@@ -20,7 +20,8 @@ sealed class Play
     Play(LevelDraft draft, (int, int) size, long seed, Action<HeadlessGame>? before)
     {
         this.size = size;
-        Game = new HeadlessGame(seed, LevelWriter.Write(draft));
+        // The engine's pictures may be wider than any level.
+        Game = new HeadlessGame(seed, LevelWriter.Write(draft), options: usual => usual with { LargestBoard = LevelLoader.AnyBoard });
         before?.Invoke(Game);
         Game.StartLevel(Level);
         Rules = Game.Find<LevelPlay>();

@@ -109,6 +109,18 @@ public sealed class LevelLoaderTests
         Assert.Equal("row_count", Assert.Throws<LevelException>(() => Load.Level(texts)).Section);
     }
 
+    [Theory]
+    [InlineData(11, 9, true)]
+    [InlineData(12, 9, false)]
+    [InlineData(11, 10, false)]
+    public void TheGameLoadsNoBoardLargerThanTheScreenShows(int rows, int columns, bool loads)
+    {
+        var draft = new LevelDraft(rows, columns) { Targets = { new(TargetType.Cookie, 10, Color: 1) } };
+        var loader = new LevelLoader(LevelWriter.Write(draft), new Chance(1), new Log(_ => { }), LevelLoader.ShownBoard);
+        var error = Record.Exception(() => loader.LoadLevel(1));
+        Assert.Equal(loads ? null : $"level 1: [config] the screen shows no board of {rows} by {columns}", error?.Message);
+    }
+
     [Fact]
     public void AFailedLoadKeepsTheLevelBeforeItWhoseChargeNeedCarriesOver()
     {
@@ -118,7 +130,8 @@ public sealed class LevelLoaderTests
                 Load.Text(top: "[magic_charge_need]90[magic_charge_need]", target: "[target_s0]many[target_s0]"),
                 Load.Text()),
             new Chance(1),
-            new Log(_ => { }));
+            new Log(_ => { }),
+            LevelLoader.AnyBoard);
         loader.LoadLevel(1);
         var first = loader.Current;
 

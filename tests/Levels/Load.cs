@@ -21,7 +21,7 @@ static class Load
 
     public static LevelData Level(ILevelSource source, int number = 7, long seed = 1)
     {
-        var loader = new LevelLoader(source, new Chance(seed), new Log(_ => { }));
+        var loader = new LevelLoader(source, new Chance(seed), new Log(_ => { }), LevelLoader.AnyBoard);
         loader.LoadLevel(number);
         return loader.Current;
     }

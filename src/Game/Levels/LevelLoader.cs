@@ -3,11 +3,16 @@ using TessellaQuest.Game.Levels.Reading;
 namespace TessellaQuest.Game.Levels;
 
 /// <summary>Loads levels by number and keeps the last good one.</summary>
-sealed class LevelLoader(ILevelSource source, Chance chance, Log log)
+/// <param name="largest">The largest board that may be loaded, in rows and columns.</param>
+sealed class LevelLoader(ILevelSource source, Chance chance, Log log, (int Rows, int Columns) largest)
 {
-    const int DefaultChargeNeed = 200;
+    /// <summary>The most of a board that the portrait stage shows, whatever the window.</summary>
+    public static readonly (int Rows, int Columns) ShownBoard = (11, 9);
 
-    // Far beyond any playable level; they keep a damaged text from eating memory.
+    /// <summary>Far beyond any playable level, for the engine's own boards; it keeps a damaged text from eating memory.</summary>
+    public static readonly (int Rows, int Columns) AnyBoard = (MaxSide, MaxSide);
+
+    const int DefaultChargeNeed = 200;
     const int MaxSide = 32;
     const int MaxTextLength = 256 * 1024;
 
@@ -60,7 +65,11 @@ sealed class LevelLoader(ILevelSource source, Chance chance, Log log)
     {
         var config = text["config"].Required();
         var chargeNeed = text["magic_charge_need"];
-        return new LevelData(level, config["row_count"].Number(1, MaxSide), config["column_count"].Number(1, MaxSide))
+        var (rows, columns) = (config["row_count"].Number(1, MaxSide), config["column_count"].Number(1, MaxSide));
+        if (rows > largest.Rows || columns > largest.Columns)
+            throw new LevelException(level, "config", $"the screen shows no board of {rows} by {columns}");
+
+        return new LevelData(level, rows, columns)
         {
             ColorCount = config["color_count"].Number(MinColors, ItemTypes.Colors),
             Moves = config["moves_total"].Number(1, MaxCount),

@@ -27,6 +27,9 @@ sealed record GameOptions(string? DataFolder, string SaveKey)
     /// <summary>Runs each write of the save file: there and then, or in order on another thread.</summary>
     public Action<Action> RunSave { get; init; } = write => write();
 
+    /// <summary>The largest board that a level may have; a larger one, built in or updated, is refused at load.</summary>
+    public (int Rows, int Columns) LargestBoard { get; init; } = LevelLoader.ShownBoard;
+
     /// <summary>Level texts to play in place of the updated and built-in ones.</summary>
     public ILevelSource? Levels { get; init; }
 }

@@ -18,7 +18,7 @@ sealed class GameServices
 
         var bundles = new LoadAssetsManager(Profile, Sdk, stage.Log);
         var levels = options.Levels ?? new LevelSource(bundles, stage.Resources, Sdk, options.UseTestScreen);
-        LevelLoader = new LevelLoader(levels, stage.Random, stage.Log);
+        LevelLoader = new LevelLoader(levels, stage.Random, stage.Log, options.LargestBoard);
     }
 
     public Stage Stage { get; }

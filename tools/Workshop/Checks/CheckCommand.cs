@@ -11,9 +11,6 @@ static class CheckCommand
     /// <summary>Long enough for play to start and a lesson to open.</summary>
     const float OpeningSeconds = 3;
 
-    /// <summary>The stage, whatever the window, shows no more of a board than this.</summary>
-    const int ShownRows = 11, ShownColumns = 9;
-
     public static Command Create()
     {
         var dir = new Option<string>("--dir") { Description = "A folder of level texts, if not the built-in one." };
@@ -50,10 +47,6 @@ static class CheckCommand
             var game = new HeadlessGame(level, folder);
             game.Profile.LevelProgress = level;
             game.StartLevel(level);
-            var (rows, columns) = (game.Services.LevelLoader.Current.Row, game.Services.LevelLoader.Current.Column);
-            if (rows > ShownRows || columns > ShownColumns)
-                return $"level {level}: [config] the screen shows no board of {rows} by {columns}";
-
             game.Run(OpeningSeconds);
             return OpeningDeals.FaultOf(folder, level);
         }
