@@ -67,6 +67,40 @@ public sealed class MixerTests
         }
 
         Assert.InRange(loudest, 0.9f, 1);
+        Assert.InRange(mixer.LimiterCatches, 1, 100);
+    }
+
+    [Theory]
+    [InlineData("Sound/music_menu")]
+    [InlineData("Sound/music_gaming")]
+    [InlineData("Sound/music_succ")]
+    [InlineData("Sound/music_fail")]
+    public void TheMusicAtFullVolumeLeavesTheLimiterAlone(string path)
+    {
+        var music = (AudioClip)Stages.Host.Resources.Find(path)!;
+        mixer.MusicVolume = 1;
+        mixer.PlayMusic(music, loop: false);
+        Mix((int)(music.Length * Mixer.SampleRate) + Block);
+        Assert.Equal(0, mixer.LimiterCatches);
+    }
+
+    [Fact]
+    public void LoopingMusicAndEffectsMixWithoutMakingGarbage()
+    {
+        mixer.PlayMusic(Jingle, loop: true);
+        var block = new Vector2[Block];
+        var allocated = 0L;
+        for (var index = 0; index < 1000; index++)
+        {
+            if (index % 50 == 0)
+                mixer.PlayEffect(Effect);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            mixer.Mix(block);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // Over twice round the jingle, and over its seams.
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
