@@ -11,15 +11,14 @@ namespace TessellaQuest.Workshop.Loudness;
 /// </summary>
 static class LoudnessCommand
 {
-    const double PlaySeconds = 60;
+    static readonly ResourceFolder Resources = ResourceFolder.BesideProgram();
 
-    /// <summary>Where the minute of play starts: obstacles, special pieces and blasts are all in use by then.</summary>
+    /// <summary>A minute of play starts here, where obstacles, special pieces and blasts are all in use.</summary>
     const int FirstLevel = 30;
+    const double PlaySeconds = 60;
 
     /// <summary>Long enough for the tail of any effect, and for a momentary reading of the shortest.</summary>
     const double EffectTailSeconds = 0.5;
-
-    static readonly ResourceFolder Resources = ResourceFolder.BesideProgram();
 
     public static Command Create()
     {
