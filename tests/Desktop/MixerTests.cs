@@ -90,16 +90,17 @@ public sealed class MixerTests
         mixer.PlayMusic(Jingle, loop: true);
         var block = new Vector2[Block];
         var allocated = 0L;
-        for (var index = 0; index < 1000; index++)
+
+        // The first half warms up; the second goes over twice round the jingle, and over its seams.
+        for (var index = 0; index < 2000; index++)
         {
             if (index % 50 == 0)
                 mixer.PlayEffect(Effect);
             var before = GC.GetAllocatedBytesForCurrentThread();
             mixer.Mix(block);
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += index < 1000 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        // Over twice round the jingle, and over its seams.
         Assert.Equal(0, allocated);
     }
 

@@ -5,12 +5,12 @@ static class Mastering
 {
     /// <summary>
     /// The loudest 150 ms of each kind, as this meter hears it. An EBU R128 meter (Workshop loudness) then hears the
-    /// music at -18 LUFS integrated, and the effects' median at -17 LUFS momentary, a little over it.
+    /// music at -18 LUFS integrated, and the effects' median at about -16 LUFS momentary, a little over it.
     /// </summary>
     const double EffectLoudness = -15, JingleLoudness = -18, TuneLoudness = -15;
 
     /// <summary>
-    /// Music plays alone, and may come close to full scale; an effect leaves room for the music and the others.
+    /// One piece of music plays at a time, and may come near full scale; effects pile up, so each leaves more room.
     /// </summary>
     const double MusicPeakCeiling = -2, EffectPeakCeiling = -3;
 
