@@ -8,8 +8,8 @@ public sealed class LimiterTests
     [Theory]
     [InlineData(0, new[] { 0.5f, 0.9f }, new[] { 0.5, 1.0 })]
     [InlineData(1, new[] { 2f }, new[] { 0.1 })]
-    [InlineData(2, new[] { 2f, 2f }, new[] { 0.1, 1.0 })]
-    [InlineData(1, new[] { 2f, 2f }, new[] { 0.1, 0.05 })]
+    [InlineData(2, new[] { 1.9f, 1.2f }, new[] { 0.1, 1.0 })]
+    [InlineData(1, new[] { 1.2f, 1.9f }, new[] { 0.1, 0.05 })]
     public void ItCatchesEachPeakOnceAndLetsThroughWhatFits(int catches, float[] bursts, double[] silences)
     {
         var limiter = new Limiter();
@@ -28,5 +28,6 @@ public sealed class LimiterTests
 
         Assert.Equal(catches, limiter.Catches);
         Assert.InRange(loudest, 0, 0.95f);
+        Assert.Equal(Math.Min(0.95f / bursts.Max(), 1), limiter.Lowest, 1e-6);
     }
 }

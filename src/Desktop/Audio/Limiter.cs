@@ -14,6 +14,9 @@ sealed class Limiter
     /// <summary>How many times it has had to act while at rest.</summary>
     public int Catches { get; private set; }
 
+    /// <summary>The least gain it has come down to.</summary>
+    public float Lowest { get; private set; } = 1;
+
     public void Apply(Span<Vector2> frames)
     {
         foreach (ref var frame in frames)
@@ -23,6 +26,7 @@ sealed class Limiter
             if (peak * recovered > Ceiling && gain >= AtRest)
                 Catches++;
             gain = Math.Min(recovered, Ceiling / peak);
+            Lowest = Math.Min(Lowest, gain);
             frame *= gain;
         }
     }

@@ -30,6 +30,9 @@ sealed class Mixer(Log log) : IAudioOutput
     /// <summary>How often the limiter has had to turn the mix down.</summary>
     public int LimiterCatches => limiter.Catches;
 
+    /// <summary>The least gain that the limiter has come down to.</summary>
+    public float LimiterLowest => limiter.Lowest;
+
     /// <summary>Decodes a clip ahead of its use; any thread may call this.</summary>
     public void Prepare(AudioClip clip) => Decoded(clip);
 

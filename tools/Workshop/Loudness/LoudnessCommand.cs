@@ -119,6 +119,7 @@ static class LoudnessCommand
         Print("play_effects_integrated_lufs", effects.Integrated);
         Print("play_effects_over_music_db", effects.Integrated - music.Integrated);
         Print("play_limiter_catches", recorder.LimiterCatches[0]);
+        Print("play_limiter_deepest_db", 20 * Math.Log10(audio.Whole.LimiterLowest));
     }
 
     static AudioClip Clip(string path) => (AudioClip)Resources.Find(path)!;
