@@ -75,23 +75,28 @@ public sealed class MixerTests
     [InlineData("Sound/music_gaming")]
     [InlineData("Sound/music_succ")]
     [InlineData("Sound/music_fail")]
-    public void TheMusicAtFullVolumeLeavesTheLimiterAlone(string path)
+    public void TheMusicAtFullVolumeSoundsAsDecodedAndLeavesTheLimiterAlone(string path)
     {
         var music = (AudioClip)Stages.Host.Resources.Find(path)!;
+        var decoded = ClipReader.ReadAll(music);
         mixer.MusicVolume = 1;
         mixer.PlayMusic(music, loop: false);
-        Mix((int)(music.Length * Mixer.SampleRate) + Block);
+
+        // A tune is held in 16 bits.
+        Assert.Equal(0, decoded.Zip(Mix(decoded.Length + Block), Vector2.Distance).Max(), 1e-4);
         Assert.Equal(0, mixer.LimiterCatches);
     }
 
-    [Fact]
-    public void LoopingMusicAndEffectsMixWithoutMakingGarbage()
+    [Theory]
+    [InlineData("Sound/music_succ")]
+    [InlineData("Sound/music_gaming")]
+    public void LoopingMusicAndEffectsMixWithoutMakingGarbage(string path)
     {
-        mixer.PlayMusic(Jingle, loop: true);
+        mixer.PlayMusic((AudioClip)Stages.Host.Resources.Find(path)!, loop: true);
         var block = new Vector2[Block];
         var allocated = 0L;
 
-        // The first half warms up; the second goes over twice round the jingle, and over its seams.
+        // The first half warms up; the second goes twice round the jingle, over its seams.
         for (var index = 0; index < 2000; index++)
         {
             if (index % 50 == 0)

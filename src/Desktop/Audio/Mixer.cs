@@ -12,10 +12,14 @@ sealed class Mixer(Log log) : IAudioOutput
 
     const int MaxVoices = 32;
 
+    /// <summary>Longer clips are tunes, which are held in less memory.</summary>
+    const float LongestEffectSeconds = 10;
+
     readonly Lock gate = new();
 
     // Tunes too are held whole: streaming them from their files, the decoder would make garbage with every block.
     readonly ConcurrentDictionary<AudioClip, Vector2[]> decoded = new();
+    readonly ConcurrentDictionary<AudioClip, PackedFrames> tunes = new();
     readonly List<Voice> voices = new(MaxVoices);
     readonly Limiter limiter = new();
     MusicPlayer? music;
@@ -34,11 +38,18 @@ sealed class Mixer(Log log) : IAudioOutput
     public float LimiterLowest => limiter.Lowest;
 
     /// <summary>Decodes a clip ahead of its use; any thread may call this.</summary>
-    public void Prepare(AudioClip clip) => Decoded(clip);
+    public void Prepare(AudioClip clip)
+    {
+        if (clip.Length > LongestEffectSeconds)
+            Packed(clip);
+        else
+            Decoded(clip);
+    }
 
     public void PlayMusic(AudioClip clip, bool loop)
     {
-        var next = new MusicPlayer(Decoded(clip), loop);
+        var frames = clip.Length > LongestEffectSeconds ? Packed(clip) : (IFrames)new PlainFrames(Decoded(clip));
+        var next = new MusicPlayer(frames, loop);
         lock (gate)
         {
             // A loop does not start from silence, so it glides in.
@@ -101,19 +112,23 @@ sealed class Mixer(Log log) : IAudioOutput
         voices.RemoveAll(static voice => voice.Rest.IsEmpty);
     }
 
-    Vector2[] Decoded(AudioClip clip) => decoded.GetOrAdd(clip, static (clip, mixer) => mixer.Read(clip), this);
+    Vector2[] Decoded(AudioClip clip) => decoded.GetOrAdd(
+        clip, static (clip, mixer) => mixer.Read(clip, ClipReader.ReadAll, []), this);
+
+    PackedFrames Packed(AudioClip clip) => tunes.GetOrAdd(
+        clip, static (clip, mixer) => mixer.Read(clip, PackedFrames.Read, new PackedFrames([], 0)), this);
 
     /// <summary>A damaged file, which the decoder reports in many ways, costs the game that one sound.</summary>
-    Vector2[] Read(AudioClip clip)
+    T Read<T>(AudioClip clip, Func<AudioClip, T> read, T silence)
     {
         try
         {
-            return ClipReader.ReadAll(clip);
+            return read(clip);
         }
         catch (Exception error)
         {
             log.Fault($"Cannot play {clip.Path}: {error.Message}");
-            return [];
+            return silence;
         }
     }
 

@@ -1,7 +1,7 @@
 namespace TessellaQuest.Desktop.Audio;
 
 /// <summary>Plays decoded music, and if it loops then round again without a gap at the seam.</summary>
-sealed class MusicPlayer(Vector2[] frames, bool loop)
+sealed class MusicPlayer(IFrames frames, bool loop)
 {
     int next;
 
@@ -9,14 +9,14 @@ sealed class MusicPlayer(Vector2[] frames, bool loop)
     public int Read(Span<Vector2> block)
     {
         var filled = 0;
-        while (filled < block.Length && frames.Length > 0)
+        while (filled < block.Length && frames.Count > 0)
         {
-            if (next == frames.Length && !loop)
+            if (next == frames.Count && !loop)
                 break;
-            if (next == frames.Length)
+            if (next == frames.Count)
                 next = 0;
-            var count = Math.Min(block.Length - filled, frames.Length - next);
-            frames.AsSpan(next, count).CopyTo(block[filled..]);
+            var count = Math.Min(block.Length - filled, frames.Count - next);
+            frames.CopyTo(next, block.Slice(filled, count));
             (filled, next) = (filled + count, next + count);
         }
 
