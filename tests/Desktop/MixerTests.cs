@@ -67,6 +67,46 @@ public sealed class MixerTests
         }
 
         Assert.InRange(loudest, 0.9f, 1);
+        Assert.InRange(mixer.LimiterCatches, 1, 100);
+    }
+
+    [Theory]
+    [InlineData("Sound/music_menu")]
+    [InlineData("Sound/music_gaming")]
+    [InlineData("Sound/music_succ")]
+    [InlineData("Sound/music_fail")]
+    public void TheMusicAtFullVolumeSoundsAsDecodedAndLeavesTheLimiterAlone(string path)
+    {
+        var music = (AudioClip)Stages.Host.Resources.Find(path)!;
+        var decoded = ClipReader.ReadAll(music);
+        mixer.MusicVolume = 1;
+        mixer.PlayMusic(music, loop: false);
+
+        // A tune is held in 16 bits.
+        Assert.Equal(0, decoded.Zip(Mix(decoded.Length + Block), Vector2.Distance).Max(), 1e-4);
+        Assert.Equal(0, mixer.LimiterCatches);
+    }
+
+    [Theory]
+    [InlineData("Sound/music_succ")]
+    [InlineData("Sound/music_gaming")]
+    public void LoopingMusicAndEffectsMixWithoutMakingGarbage(string path)
+    {
+        mixer.PlayMusic((AudioClip)Stages.Host.Resources.Find(path)!, loop: true);
+        var block = new Vector2[Block];
+        var allocated = 0L;
+
+        // The first half warms up; the second goes twice round the jingle, over its seams.
+        for (var index = 0; index < 2000; index++)
+        {
+            if (index % 50 == 0)
+                mixer.PlayEffect(Effect);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            mixer.Mix(block);
+            allocated += index < 1000 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

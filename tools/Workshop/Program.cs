@@ -4,6 +4,7 @@ using TessellaQuest.Workshop.Bench;
 using TessellaQuest.Workshop.Checks;
 using TessellaQuest.Workshop.Design;
 using TessellaQuest.Workshop.Levels;
+using TessellaQuest.Workshop.Loudness;
 using TessellaQuest.Workshop.Shots;
 
 var workshop = new RootCommand("Tools for the developers of Tessella Quest.")
@@ -16,5 +17,6 @@ var workshop = new RootCommand("Tools for the developers of Tessella Quest.")
     DesignCommand.Create(),
     TuneCommand.Create(),
     BenchCommand.Create(),
+    LoudnessCommand.Create(),
 };
 return workshop.Parse(args).Invoke();

@@ -2,50 +2,36 @@ using NVorbis;
 
 namespace TessellaQuest.Desktop.Audio;
 
-/// <summary>Decodes a clip bit by bit, always as stereo, and if it loops then without a gap at the seam.</summary>
-sealed class ClipReader(AudioClip clip, bool loop) : IDisposable
+/// <summary>Decodes a whole clip, always as stereo, into frames held one way or another.</summary>
+static class ClipReader
 {
-    readonly float[] samples = new float[4096];
-    VorbisReader ogg = new(clip.File);
-    bool atStart = true;
+    const int BlockFrames = 2048;
+
+    public delegate void Store<T>(T frames, int start, ReadOnlySpan<Vector2> block);
 
     public static Vector2[] ReadAll(AudioClip clip)
     {
-        using var reader = new ClipReader(clip, loop: false);
-        var frames = new Vector2[reader.ogg.TotalSamples];
-        reader.Read(frames);
-        return frames;
+        var (frames, count) = Decode(clip, length => new Vector2[length], static (frames, start, block) =>
+            block.CopyTo(frames.AsSpan(start)));
+        return count == frames.Length ? frames : frames[..count];
     }
 
-    /// <summary>
-    /// Fills the frames with left and right samples, and gives their number: fewer once the clip ends.
-    /// </summary>
-    public int Read(Span<Vector2> frames)
+    /// <summary>Gives the frames, made for the clip's length, and how many of them the file held.</summary>
+    public static (T Frames, int Count) Decode<T>(AudioClip clip, Func<int, T> make, Store<T> store)
     {
+        using var ogg = new VorbisReader(clip.File);
+        var (channels, length) = (ogg.Channels, (int)ogg.TotalSamples);
+        var (frames, samples, block) = (make(length), new float[BlockFrames * channels], new Vector2[BlockFrames]);
         var filled = 0;
-        while (filled < frames.Length)
+        while (filled < length && ogg.ReadSamples(samples, 0, samples.Length) is > 0 and var count)
         {
-            var channels = ogg.Channels;
-            var count = ogg.ReadSamples(samples, 0, Math.Min(samples.Length, (frames.Length - filled) * channels));
-            for (var index = 0; index < count; index += channels)
-                frames[filled++] = new Vector2(samples[index], samples[index + channels - 1]);
-
-            if (count > 0)
-                atStart = false;
-            else if (loop && !atStart)
-                Rewind();
-            else
-                break;
+            var decoded = Math.Min(count / channels, length - filled);
+            for (var index = 0; index < decoded; index++)
+                block[index] = new Vector2(samples[index * channels], samples[index * channels + channels - 1]);
+            store(frames, filled, block.AsSpan(0, decoded));
+            filled += decoded;
         }
 
-        return filled;
-    }
-
-    public void Dispose() => ogg.Dispose();
-
-    void Rewind()
-    {
-        ogg.Dispose();
-        (ogg, atStart) = (new VorbisReader(clip.File), true);
+        return (frames, filled);
     }
 }

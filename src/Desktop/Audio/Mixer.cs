@@ -3,8 +3,8 @@ using System.Collections.Concurrent;
 namespace TessellaQuest.Desktop.Audio;
 
 /// <summary>
-/// Adds up the music, which is streamed, and the effects, which are decoded once. The game's thread gives the orders,
-/// and the sound device's thread calls <see cref="Mix"/>.
+/// Adds up the music and the effects, each decoded once. The game's thread gives the orders, and the sound device's
+/// thread calls <see cref="Mix"/>, which allocates nothing.
 /// </summary>
 sealed class Mixer(Log log) : IAudioOutput
 {
@@ -12,14 +12,17 @@ sealed class Mixer(Log log) : IAudioOutput
 
     const int MaxVoices = 32;
 
-    /// <summary>Longer clips are tunes, which are not worth holding in memory.</summary>
+    /// <summary>Longer clips are tunes, which are held in less memory.</summary>
     const float LongestEffectSeconds = 10;
 
     readonly Lock gate = new();
-    readonly ConcurrentDictionary<AudioClip, Vector2[]> effects = new();
+
+    // Tunes too are held whole: streaming them from their files, the decoder would make garbage with every block.
+    readonly ConcurrentDictionary<AudioClip, Vector2[]> decoded = new();
+    readonly ConcurrentDictionary<AudioClip, PackedFrames> tunes = new();
     readonly List<Voice> voices = new(MaxVoices);
     readonly Limiter limiter = new();
-    ClipReader? music;
+    MusicPlayer? music;
     float musicGain;
 
     public float MusicVolume { get; set; } = 1;
@@ -28,20 +31,27 @@ sealed class Mixer(Log log) : IAudioOutput
 
     public bool MusicPaused { get; set; }
 
-    /// <summary>Decodes an effect ahead of its use; any thread may call this.</summary>
+    /// <summary>How often the limiter has had to turn the mix down.</summary>
+    public int LimiterCatches => limiter.Catches;
+
+    /// <summary>The least gain that the limiter has come down to.</summary>
+    public float LimiterLowest => limiter.Lowest;
+
+    /// <summary>Decodes a clip ahead of its use; any thread may call this.</summary>
     public void Prepare(AudioClip clip)
     {
-        if (clip.Length <= LongestEffectSeconds)
+        if (clip.Length > LongestEffectSeconds)
+            Packed(clip);
+        else
             Decoded(clip);
     }
 
     public void PlayMusic(AudioClip clip, bool loop)
     {
-        var next = Open(clip, () => new ClipReader(clip, loop));
+        var frames = clip.Length > LongestEffectSeconds ? Packed(clip) : (IFrames)new PlainFrames(Decoded(clip));
+        var next = new MusicPlayer(frames, loop);
         lock (gate)
         {
-            music?.Dispose();
-
             // A loop does not start from silence, so it glides in.
             (music, musicGain) = (next, loop ? 0 : MusicVolume);
         }
@@ -82,19 +92,9 @@ sealed class Mixer(Log log) : IAudioOutput
         if (music is null || (MusicPaused && from == 0))
             return;
 
-        try
-        {
-            var count = music.Read(frames);
-            for (var index = 0; index < count; index++)
-                frames[index] *= float.Lerp(from, to, (float)index / frames.Length);
-        }
-        catch (Exception error)
-        {
-            log.Fault($"The music broke off: {error.Message}");
-            music.Dispose();
-            music = null;
-            frames.Clear();
-        }
+        var count = music.Read(frames);
+        for (var index = 0; index < count; index++)
+            frames[index] *= float.Lerp(from, to, (float)index / frames.Length);
     }
 
     void MixEffects(Span<Vector2> frames)
@@ -112,21 +112,23 @@ sealed class Mixer(Log log) : IAudioOutput
         voices.RemoveAll(static voice => voice.Rest.IsEmpty);
     }
 
-    Vector2[] Decoded(AudioClip clip) => effects.GetOrAdd(
-        clip, static (clip, mixer) => mixer.Open(clip, () => ClipReader.ReadAll(clip)) ?? [], this);
+    Vector2[] Decoded(AudioClip clip) => decoded.GetOrAdd(
+        clip, static (clip, mixer) => mixer.Read(clip, ClipReader.ReadAll, []), this);
+
+    PackedFrames Packed(AudioClip clip) => tunes.GetOrAdd(
+        clip, static (clip, mixer) => mixer.Read(clip, PackedFrames.Read, new PackedFrames([], 0)), this);
 
     /// <summary>A damaged file, which the decoder reports in many ways, costs the game that one sound.</summary>
-    T? Open<T>(AudioClip clip, Func<T> read)
-        where T : class
+    T Read<T>(AudioClip clip, Func<AudioClip, T> read, T silence)
     {
         try
         {
-            return read();
+            return read(clip);
         }
         catch (Exception error)
         {
             log.Fault($"Cannot play {clip.Path}: {error.Message}");
-            return null;
+            return silence;
         }
     }
 

@@ -14,7 +14,7 @@ public sealed class BakedClipTests(BakedClips baked) : IClassFixture<BakedClips>
     {
         // The decoder may run on into the silence after a faded end, by less than half a long block.
         Assert.InRange(clips[name].Seconds - baked.ListedSeconds[name], -0.0001, 0.011);
-        Assert.InRange(clips[name].Peak, -20, -6);
+        Assert.InRange(clips[name].Peak, -15, -1);
     });
 
     [Fact]
@@ -31,9 +31,9 @@ public sealed class BakedClipTests(BakedClips baked) : IClassFixture<BakedClips>
     [Fact]
     public void EffectsAreEvenlyLoudAndTheTunesLieBelowThem()
     {
-        Assert.All(OneShots, name => Assert.InRange(clips[name].Loudness, -25.5, -16));
-        var quietest = OneShots.Min(name => clips[name].Loudness);
-        Assert.All(Tunes, name => Assert.InRange(clips[name].Level(0, clips[name].Seconds), -34, quietest - 3));
+        Assert.All(OneShots, name => Assert.InRange(clips[name].Loudness, -20.5, -11));
+        var median = OneShots.Select(name => clips[name].Loudness).Order().ElementAt(OneShots.Count() / 2);
+        Assert.All(Tunes, name => Assert.InRange(clips[name].Level(0, clips[name].Seconds), -22, median - 3));
     }
 
     [Theory]

@@ -32,7 +32,7 @@ public sealed class SoundSourceTests
 
         Assert.Equal((69, 87), (clip.StrongestKey(0.1, 0.2), clip.StrongestKey(0.5, 0.2)));
         Assert.InRange(clip.Level(0.08, 0.01), double.NegativeInfinity, -60);
-        Assert.InRange(clip.Level(0.102, 0.008), -23, -17);
+        Assert.InRange(clip.Level(0.102, 0.008), -18, -12);
     }
 
     [Fact]

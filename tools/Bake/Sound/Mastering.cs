@@ -1,12 +1,18 @@
 namespace TessellaQuest.Bake.Sound;
 
-/// <summary>Finishes a performance: closes a tune into a loop or tidies a clip's end, and sets its loudness.</summary>
+/// <summary>Finishes a performance: closes a tune into a loop or tidies a clip's ends, and sets its loudness.</summary>
 static class Mastering
 {
-    /// <summary>The game mixes every clip at full volume, so each leaves room for the others.</summary>
-    const double PeakCeiling = -7;
+    /// <summary>
+    /// The loudest 150 ms of each kind, as this meter hears it. An EBU R128 meter (Workshop loudness) then hears the
+    /// music at -18 LUFS integrated, and the effects' median at about -16 LUFS momentary, a little over it.
+    /// </summary>
+    const double EffectLoudness = -15, JingleLoudness = -18, TuneLoudness = -15;
 
-    const double EffectLoudness = -20, JingleLoudness = -20, TuneLoudness = -26;
+    /// <summary>
+    /// One piece of music plays at a time, and may come near full scale; effects pile up, so each leaves more room.
+    /// </summary>
+    const double MusicPeakCeiling = -2, EffectPeakCeiling = -3;
 
     /// <summary>About the time over which the ear gathers the loudness of a short sound.</summary>
     const double LoudnessWindow = 0.15;
@@ -16,14 +22,19 @@ static class Mastering
 
     const double InaudibleTail = -58, FadeSeconds = 0.03;
 
+    /// <summary>An attack that leaps from silence clicks; this is too short to soften it.</summary>
+    const double LeadInSeconds = 0.005;
+
     public static float[][] Finish(Score score, float[][] channels)
     {
         if (score.Kind == ClipKind.Tune)
         {
             var loop = channels.Select(channel => Fold(channel, Units.Samples(score.Seconds))).ToArray();
-            return Level(loop, TuneLoudness + score.Trim);
+            return Level(loop, TuneLoudness + score.Trim, MusicPeakCeiling);
         }
-        return CutTail(Level(channels, score.Trim + (score.Kind == ClipKind.Effect ? EffectLoudness : JingleLoudness)));
+        return score.Kind == ClipKind.Effect
+            ? CutEnds(Level(channels, EffectLoudness + score.Trim, EffectPeakCeiling))
+            : CutEnds(Level(channels, JingleLoudness + score.Trim, MusicPeakCeiling));
     }
 
     /// <summary>Lays whatever rings past the end over the start, where it will be heard on every repeat.</summary>
@@ -35,10 +46,10 @@ static class Mastering
         return loop;
     }
 
-    static float[][] Level(float[][] channels, double loudness)
+    static float[][] Level(float[][] channels, double loudness, double peakCeiling)
     {
         var peak = Units.Decibels(channels.Max(channel => Math.Max(channel.Max(), -channel.Min())));
-        var gain = (float)Units.Amplitude(Math.Min(loudness - Loudness(channels), PeakCeiling - peak));
+        var gain = (float)Units.Amplitude(Math.Min(loudness - Loudness(channels), peakCeiling - peak));
         return [.. channels.Select(channel => Array.ConvertAll(channel, sample => sample * gain))];
     }
 
@@ -66,14 +77,15 @@ static class Mastering
         return Units.Decibels(Math.Sqrt(most / window / channels.Length));
     }
 
-    static float[][] CutTail(float[][] channels)
+    static float[][] CutEnds(float[][] channels)
     {
         var audible = Units.Amplitude(InaudibleTail);
-        var fade = Units.Samples(FadeSeconds);
+        var (fade, lead) = (Units.Samples(FadeSeconds), Units.Samples(LeadInSeconds));
         var last = channels.Max(channel => Array.FindLastIndex(channel, sample => Math.Abs(sample) > audible));
         var length = Math.Min(last + fade, channels[0].Length);
         return [.. channels.Select(channel => channel.Take(length).Select(Faded).ToArray())];
 
-        float Faded(float sample, int index) => sample * Math.Min((length - 1f - index) / fade, 1);
+        float Faded(float sample, int index) =>
+            sample * Math.Min(Math.Min((length - 1f - index) / fade, 1), (float)index / lead);
     }
 }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using TessellaQuest.Desktop.Audio;
 using TessellaQuest.Game.Rules;
 using TessellaQuest.Game.Services;
 using TessellaQuest.Workshop.Autoplay;
@@ -32,6 +33,7 @@ static class BenchCommand
         try
         {
             MeasureWaiting();
+            MeasureAudio();
             MeasureHeapGrowth();
             MeasureHeadlessSpeed();
             MeasureFrames();
@@ -79,6 +81,25 @@ static class BenchCommand
                 game.Stage.Draw(list, viewport);
             }
         }
+    }
+
+    /// <summary>What the sound device's thread allocates while it mixes the busy level, once it has been played.</summary>
+    static void MeasureAudio()
+    {
+        var mixer = new Mixer(new Log(Console.Error.WriteLine));
+        var game = new HeadlessGame(seed: 1, BusyLevel.Texts, audio: mixer);
+        var block = new Vector2[Mixer.SampleRate / Stage.FramesPerSecond];
+        var (frames, allocated) = (0, 0L);
+        game.Stepped += () =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            mixer.Mix(block);
+            (frames, allocated) = (frames + 1, allocated + GC.GetAllocatedBytesForCurrentThread() - before);
+        };
+        Finished(Referee.PlayOn(game, BusyLevel.Number, seed: 1));
+        (frames, allocated) = (0, 0);
+        Finished(Referee.PlayOn(game, BusyLevel.Number, seed: 2));
+        Print("audio_bytes_per_frame", (double)allocated / frames);
     }
 
     static void MeasureHeadlessSpeed()

@@ -55,6 +55,9 @@ sealed class HeadlessGame
 
     public string SceneName => Stage.Scene.Name;
 
+    /// <summary>Follows every step, as the sound device follows the game.</summary>
+    public event Action? Stepped;
+
     /// <summary>Goes straight into a level, and takes the first frame of its scene.</summary>
     public void StartLevel(int level)
     {
@@ -72,6 +75,7 @@ sealed class HeadlessGame
     {
         Clock.Advance(Stage.DeltaTime);
         Stage.Step();
+        Stepped?.Invoke();
     }
 
     public void Run(float seconds)
