@@ -1,5 +1,6 @@
 using TessellaQuest.Desktop;
 using TessellaQuest.Desktop.Platform;
+using TessellaQuest.Game.Screens.Framework;
 using TessellaQuest.Game.Services;
 using TessellaQuest.Tests.Runtime;
 using TessellaQuest.Workshop.Headless;
@@ -68,6 +69,30 @@ public sealed class DesktopPlatformTests : IDisposable
         Sdk.OnBackPressed();
         Click(answer);
         Assert.Equal(quits, platform.HasQuit);
+    }
+
+    /// <summary>A sheet has a stage of its own, in front of the game's: the key reaches nothing beneath it.</summary>
+    [Theory]
+    [InlineData("pay")]
+    [InlineData("video")]
+    [InlineData("leave")]
+    public void TheBackKeyDeclinesASheetAloneAndLeavesTheStoreBeneathItOpen(string sheet)
+    {
+        var store = platform.Game.Panels.ShowPanel(UIType.Store);
+        Run(0.5f);
+        if (sheet == "pay")
+            Sdk.Buy(Products.SalesPack3.Id);
+        else if (sheet == "video")
+            Sdk.ShowVideo(autoAddCoin: true, button: null);
+        else
+            Sdk.OnBackPressed();
+        Run(0.5f);
+
+        platform.Input.Send(Key.Escape);
+        Run(1);
+        Assert.Empty(platform.Sheets.Scene.Children.SelectMany(canvas => canvas.Children));
+        Assert.Equal((true, 1000, false), (store is { IsAlive: true }, Profile.CoinCount, platform.HasQuit));
+        Assert.Same(store, platform.Game.Panels.GetPanel(UIType.Store));
     }
 
     [Fact]

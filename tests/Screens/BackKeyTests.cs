@@ -15,10 +15,16 @@ public sealed class BackKeyTests
     [InlineData("pages | level | item | store", "UILevelInfo UIBuyGameBeforeItem")]
     [InlineData("board | booster", "")]
     [InlineData("board | booster | store", "UIBuyProps")]
+    [InlineData("lost | store", "UIOutOfMove")]
     public void TheBackKeyClosesTheDialogOnTopAndNothingBeneathIt(string stack, string left)
     {
         var layers = stack.Split(" | ");
-        var game = layers[0] == "board" ? Player.Start(Player.Draft(), level: 7) : Map(layers[0]);
+        var game = layers[0] switch
+        {
+            "board" => Player.Start(Player.Draft(), level: 7),
+            "lost" => Lost(),
+            _ => Map(layers[0]),
+        };
         foreach (var layer in layers[1..^1])
             Open(game, layer);
         var beneath = Beneath(game);
@@ -36,6 +42,15 @@ public sealed class BackKeyTests
         var game = new HeadlessGame(levels: MapVisit.Levels).OpenMap(reached: 35);
         if (view == "pages")
             game.OpenChapter();
+        return game;
+    }
+
+    /// <summary>A level lost by its moves, whose continuation is on offer.</summary>
+    static HeadlessGame Lost()
+    {
+        var game = Player.Start(Player.Draft(moves: 1));
+        game.PlayToTheEnd();
+        game.WaitFor<UIOutOfMove>();
         return game;
     }
 
