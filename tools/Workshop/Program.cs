@@ -4,6 +4,7 @@ using TessellaQuest.Workshop.Bench;
 using TessellaQuest.Workshop.Checks;
 using TessellaQuest.Workshop.Design;
 using TessellaQuest.Workshop.Levels;
+using TessellaQuest.Workshop.Saves;
 using TessellaQuest.Workshop.Shots;
 
 var workshop = new RootCommand("Tools for the developers of Tessella Quest.")
@@ -13,6 +14,7 @@ var workshop = new RootCommand("Tools for the developers of Tessella Quest.")
     RehearseCommand.Create(),
     ShotCommand.Create(),
     BundleCommand.Create(),
+    SaveCommand.Create(),
     DesignCommand.Create(),
     TuneCommand.Create(),
     BenchCommand.Create(),
