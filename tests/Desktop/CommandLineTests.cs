@@ -45,6 +45,20 @@ public sealed class CommandLineTests
         Assert.Equal(["Cannot find a display: none."], alerts);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(32)]
+    [InlineData("")]
+    [InlineData("one-character-short-of-the-key.")]
+    [InlineData("one-character-more-than-the-key..")]
+    [InlineData("thirty-two-but-one-is-not-ascii\u00e9")]
+    public void ASaveKeySettingThatIsNotAKeyIsOneLineThatSaysSo(object? setting)
+    {
+        var error = Assert.Throws<IOException>(() => CommandLine.SaveKeyOf(setting));
+        Assert.Contains("TessellaQuest.SaveKey", error.Message);
+        Assert.Equal("iced-biscuits-and-a-golden-crust", CommandLine.SaveKeyOf("iced-biscuits-and-a-golden-crust"));
+    }
+
     Launch Parse(string arguments)
     {
         var launches = new List<Launch>();

@@ -2,6 +2,7 @@ using TessellaQuest.Desktop;
 using TessellaQuest.Desktop.Platform;
 using TessellaQuest.Game.Services;
 using TessellaQuest.Tests.Runtime;
+using TessellaQuest.Tests.Services;
 using TessellaQuest.Workshop.Headless;
 
 namespace TessellaQuest.Tests.Desktop;
@@ -68,6 +69,24 @@ public sealed class DesktopPlatformTests : IDisposable
         Sdk.OnBackPressed();
         Click(answer);
         Assert.Equal(quits, platform.HasQuit);
+    }
+
+    [Fact]
+    public void AProfileThatCannotBeSavedIsToldOnceInWordsThatSayWhatToDo()
+    {
+        using var disks = new Disks();
+        disks.MakeReadOnly(Path.Combine(folder.FullName, "Save"));
+        Profile.CoinCount = 5;
+        Run(0.5f);
+        var notice = Assert.Single(HeadlessGame.Active(platform.Sheets.Scene).OfType<NoticeSheet>());
+        Assert.Contains(HeadlessGame.Active(notice).OfType<Label>(), label => label.Text.EndsWith(
+            "Save cannot be written to. Let the game write there, and the game saves again at your next change."));
+
+        Click("ButtonOK");
+        Profile.CoinCount = 6;
+        Run(1);
+        Assert.Empty(HeadlessGame.Active(platform.Sheets.Scene).OfType<NoticeSheet>());
+        Assert.Equal(6, Profile.CoinCount);
     }
 
     [Fact]
