@@ -7,12 +7,13 @@ namespace TessellaQuest.Workshop.Saves;
 /// <summary>The "save" command: decodes a data folder's profile and prints it as the JSON that the file holds.</summary>
 static class SaveCommand
 {
+    static readonly Option<string> DataDir = new("--data-dir") { Description = "The game's data folder.", Required = true };
+    static readonly Option<string> Key = new("--key") { Description = "The build's save key.", Required = true };
+
     public static Command Create()
     {
-        var dir = new Option<string>("--data-dir") { Description = "The game's data folder.", Required = true };
-        var key = new Option<string>("--key") { Description = "The build's save key.", Required = true };
-        var command = new Command("save", "Decode a saved profile; fail if it is missing or damaged.") { dir, key };
-        command.SetAction(line => Run(line.GetRequiredValue(dir), line.GetRequiredValue(key), Console.Out));
+        var command = new Command("save", "Decode a saved profile; fail if it is missing or damaged.") { DataDir, Key };
+        command.SetAction(line => Run(line.GetRequiredValue(DataDir), line.GetRequiredValue(Key), Console.Out));
         return command;
     }
 
