@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace TessellaQuest.Tests.Services;
 
-/// <summary>Real faults of a disk, made for a test and undone at its end. Root, whom permissions do not stop, mounts.</summary>
+/// <summary>Real disk faults, made for a test and undone at its end. Root, whom modes do not stop, mounts.</summary>
 sealed class Disks : IDisposable
 {
     readonly Stack<Action> undo = [];
@@ -29,7 +29,7 @@ sealed class Disks : IDisposable
         }
     }
 
-    /// <summary>Puts a small disk on the folder, and fills it to the brim; the returned action frees it again.</summary>
+    /// <summary>Puts a small disk on the folder, filled to the brim; the returned action frees it again.</summary>
     public Action Fill(string folder)
     {
         Assert.SkipUnless(IsRoot, "Only root can mount the small disk that a full disk is shown on.");

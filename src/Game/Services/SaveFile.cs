@@ -33,7 +33,7 @@ sealed class SaveFile(string dataFolder, string key, Log log)
 
     string Location => Path.Combine(folder, "GameData.sav");
 
-    /// <summary>The saved profile, or null when there is none or it is damaged, which a new game then replaces.</summary>
+    /// <summary>The saved profile, or null when there is none or it is damaged: a new game then replaces it.</summary>
     /// <exception cref="SaveUnreadableException">The file is there, but cannot be opened or read.</exception>
     public GameData? GetData()
     {

@@ -4,10 +4,11 @@ using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Workshop.Saves;
 
-/// <summary>The "save" command: decodes a data folder's profile and prints it as the JSON that the file holds.</summary>
+/// <summary>The "save" command: decodes a data folder's profile, and prints the JSON that the file holds.</summary>
 static class SaveCommand
 {
-    static readonly Option<string> DataDir = new("--data-dir") { Description = "The game's data folder.", Required = true };
+    static readonly Option<string> DataDir =
+        new("--data-dir") { Description = "The game's data folder.", Required = true };
     static readonly Option<string> Key = new("--key") { Description = "The build's save key.", Required = true };
 
     public static Command Create()
