@@ -8,12 +8,33 @@ namespace TessellaQuest.Desktop;
 /// </summary>
 static unsafe class Alert
 {
+    /// <summary>SDL's own box, which it falls back on under X11, does not wrap its text.</summary>
+    const int LineLength = 72;
+
     /// <summary>Shows a native message box and waits for it to be closed; without a display it does nothing.</summary>
     public static void Show(string message)
     {
         var title = Encoding.UTF8.GetBytes(Video.Window.Title + "\0");
-        var text = Encoding.UTF8.GetBytes(message + "\0");
+        var text = Encoding.UTF8.GetBytes(Wrap(message) + "\0");
         fixed (byte* titleBytes = title, textBytes = text)
             SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, titleBytes, textBytes, null);
+    }
+
+    /// <summary>Breaks the text into lines at its spaces.</summary>
+    public static string Wrap(string message)
+    {
+        var lines = new StringBuilder();
+        var length = 0;
+        foreach (var word in message.Split(' '))
+        {
+            if (length > 0 && length + 1 + word.Length > LineLength)
+                (lines, length) = (lines.Append('\n'), 0);
+            else if (length > 0)
+                (lines, length) = (lines.Append(' '), length + 1);
+            lines.Append(word);
+            length += word.Length;
+        }
+
+        return lines.ToString();
     }
 }

@@ -10,6 +10,7 @@ static class CommandLine
 {
     const int Failed = 1;
     const int Misused = 2;
+    const string SaveKeySetting = "TessellaQuest.SaveKey";
 
     static readonly Option<DirectoryInfo> DataDir =
         Folder("--data-dir", "Where the save file and the logs are kept. Default: your application data folder.");
@@ -75,8 +76,7 @@ static class CommandLine
 
     static Launch LaunchOf(ParseResult line)
     {
-        // The build's SaveKey property.
-        var saveKey = (string)AppContext.GetData("TessellaQuest.SaveKey")!;
+        var saveKey = SaveKeyOf(AppContext.GetData(SaveKeySetting));
         var options = new GameOptions(line.GetValue(DataDir)?.FullName ?? UsualDataFolder, saveKey)
         {
             InEditor = line.GetValue(Dev),
@@ -88,6 +88,14 @@ static class CommandLine
         var seed = line.GetValue(Seed) ?? Random.Shared.NextInt64();
         return new Launch(options, seed, line.GetValue(UpdateFolder)?.FullName);
     }
+
+    /// <summary>The build's SaveKey property, which a damaged installation may lack.</summary>
+    /// <exception cref="IOException">It is not 32 ASCII characters.</exception>
+    public static string SaveKeyOf(object? setting) =>
+        setting is string { Length: 32 } key && key.All(letter => letter is >= ' ' and <= '~')
+            ? key
+            : throw new IOException($"This copy of the game is damaged: its setting {SaveKeySetting} is not the "
+                + "32 characters of a save key. Install the game again.");
 
     static long? ParseSeed(ArgumentResult given)
     {

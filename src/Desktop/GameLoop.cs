@@ -15,7 +15,7 @@ sealed class GameLoop : IDisposable
     readonly WindowEvents events;
     readonly Mixer mixer;
     readonly Speakers speakers;
-    readonly Errands saves = new();
+    readonly SaveWriter saves = new();
     readonly FramePacer pacer = new();
     readonly Stopwatch clock = new();
 
@@ -43,17 +43,29 @@ sealed class GameLoop : IDisposable
         renderer.WaitForRefresh();
         events = new WindowEvents(window);
         window.SetIcon((Sprite)resources.Find("Textures/ui/icon")!);
-        Platform = starting.GetAwaiter().GetResult();
+        try
+        {
+            Platform = starting.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+
         window.Show();
         clock.Start();
     }
 
     public DesktopPlatform Platform { get; }
 
+    /// <exception cref="IOException">Another copy plays on the data folder, or the profile cannot be read.</exception>
     public static void Run(Launch launch)
     {
+        using var folder = DataFolderLock.Take(launch.Options.DataFolder!, Console.Error.WriteLine);
+        using var signals = new CloseSignals(WindowEvents.RequestClose);
         using var loop = new GameLoop(launch, Window.ForPlayer);
-        while (!loop.events.CloseRequested && !loop.Platform.HasQuit)
+        while (!loop.events.CloseRequested && !loop.Platform.HasQuit && !signals.CloseRequested)
             loop.RunFrame();
     }
 
@@ -64,7 +76,11 @@ sealed class GameLoop : IDisposable
         if (window.IsMinimized)
             Sleep();
         for (var steps = pacer.TakeSteps(clock.Elapsed); steps > 0; steps--)
+        {
             Platform.Step();
+            saves.EndStep();
+        }
+
         Draw();
     }
 
@@ -83,6 +99,7 @@ sealed class GameLoop : IDisposable
         var options = launch.Options with { RunSave = saves.Add };
         var platform = new DesktopPlatform(host, launch with { Options = options }, () => textures.Viewport.Size);
         platform.Step();
+        saves.EndStep();
         var picture = new DrawList();
         platform.Game.Stage.Draw(picture, textures.Viewport);
         Parallel.ForEach(picture.Batches.ToArray().Select(batch => batch.Atlas).OfType<Atlas>(), textures.Prepare);

@@ -54,6 +54,33 @@ public sealed class CommandLineTests
         }
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(32)]
+    [InlineData("")]
+    [InlineData("one-character-short-of-the-key.")]
+    [InlineData("one-character-more-than-the-key..")]
+    [InlineData("thirty-two-but-one-is-not-ascii\u00e9")]
+    public void ASaveKeySettingThatIsNotAKeyIsOneLineThatSaysSo(object? setting)
+    {
+        var error = Assert.Throws<IOException>(() => CommandLine.SaveKeyOf(setting));
+        Assert.Contains("TessellaQuest.SaveKey", error.Message);
+        Assert.Equal("iced-biscuits-and-a-golden-crust", CommandLine.SaveKeyOf("iced-biscuits-and-a-golden-crust"));
+    }
+
+    [Fact]
+    public void TheMessageBoxBreaksALongLineAtItsSpaces()
+    {
+        var words = string.Join(' ', Enumerable.Repeat("word", 40));
+        var message = $"The saved game {new string('x', 90)} cannot be opened: {words}";
+        var lines = Alert.Wrap(message).Split('\n');
+
+        Assert.Equal(message, string.Join(' ', lines));
+        Assert.All(lines[2..^1], line => Assert.InRange(line.Length, 68, 72));
+        Assert.InRange(lines[^1].Length, 1, 72);
+        Assert.Equal(["The saved game", new string('x', 90)], lines[..2]);
+    }
+
     Launch Parse(string arguments)
     {
         var launches = new List<Launch>();

@@ -3,6 +3,7 @@ using TessellaQuest.Desktop.Platform;
 using TessellaQuest.Game.Screens.Framework;
 using TessellaQuest.Game.Services;
 using TessellaQuest.Tests.Runtime;
+using TessellaQuest.Tests.Services;
 using TessellaQuest.Workshop.Headless;
 
 namespace TessellaQuest.Tests.Desktop;
@@ -93,6 +94,24 @@ public sealed class DesktopPlatformTests : IDisposable
         Assert.Empty(platform.Sheets.Scene.Children.SelectMany(canvas => canvas.Children));
         Assert.Equal((true, 1000, false), (store is { IsAlive: true }, Profile.CoinCount, platform.HasQuit));
         Assert.Same(store, platform.Game.Panels.GetPanel(UIType.Store));
+    }
+
+    [Fact]
+    public void AProfileThatCannotBeSavedIsToldOnceInWordsThatSayWhatToDo()
+    {
+        using var disks = new Disks();
+        disks.MakeReadOnly(Path.Combine(folder.FullName, "Save"));
+        Profile.CoinCount = 5;
+        Run(0.5f);
+        var notice = Assert.Single(HeadlessGame.Active(platform.Sheets.Scene).OfType<NoticeSheet>());
+        Assert.Contains(HeadlessGame.Active(notice).OfType<Label>(), label => label.Text.EndsWith(
+            "Save cannot be written to. Let the game write there, and the game saves again at your next change."));
+
+        Click("ButtonOK");
+        Profile.CoinCount = 6;
+        Run(1);
+        Assert.Empty(HeadlessGame.Active(platform.Sheets.Scene).OfType<NoticeSheet>());
+        Assert.Equal(6, Profile.CoinCount);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using TessellaQuest.Game.Services;
 using TessellaQuest.Tests.Levels;
 using TessellaQuest.Workshop.Headless;
@@ -109,6 +110,36 @@ public sealed class BundleTests : IDisposable
                 Assert.Equal(text, loader.LoadAsset(Bundle, Name) ?? text);
             }
         }
+    }
+
+    [Theory]
+    [InlineData("pipe", false)]
+    [InlineData("link to a pipe", false)]
+    [InlineData("link to a large file", false)]
+    [InlineData("link to a bundle", true)]
+    public async Task OnlyAFileIsOpenedAndALinkIsMeasuredByWhatItNames(string kind, bool opens)
+    {
+        PackManifest(Bundle);
+        Pack("real", Name, "updated");
+        File.WriteAllBytes(folder["large"], new byte[AssetBundle.MaxBytes + 1]);
+        using (var made = Process.Start("mkfifo", folder["pipe"]))
+            made.WaitForExit();
+        var target = kind switch
+        {
+            "pipe" => null,
+            "link to a pipe" => folder["pipe"],
+            "link to a large file" => folder["large"],
+            _ => folder["update/real"],
+        };
+        if (target is null)
+            File.Move(folder["pipe"], folder["update/" + Bundle]);
+        else
+            File.CreateSymbolicLink(folder["update/" + Bundle], target);
+
+        // A pipe that is opened waits for a writer for ever.
+        var cancel = TestContext.Current.CancellationToken;
+        var text = await Task.Run(() => source.LevelText(Name), cancel).WaitAsync(TimeSpan.FromSeconds(20), cancel);
+        Assert.Equal(opens ? "updated" : BuiltIn, text);
     }
 
     void PackManifest(string text) => Pack(BundleManifest.PlatformFolder, BundleManifest.AssetName, text);

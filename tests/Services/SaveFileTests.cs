@@ -18,6 +18,9 @@ public sealed class SaveFileTests : IDisposable
         Encrypt("""{"coinCount":"""), Encrypt("""{"totalPayMoney":1e99}"""), Encrypt("""{"totalPayMoney":"a"}"""),
     ];
 
+    public static TheoryData<Exception> OpenFailures =>
+        [new UnauthorizedAccessException("Access is denied."), new IOException("It is being used by another process.")];
+
     public void Dispose() => data.Dispose();
 
     [Fact]
@@ -82,15 +85,88 @@ public sealed class SaveFileTests : IDisposable
     public void AFailedWriteLeavesTheOldProfileAndTheNextChangeWritesAgain()
     {
         var game = Launch();
-        var obstacle = Directory.CreateDirectory(SavePath + ".new");
+        using (var disks = new Disks())
+        {
+            disks.MakeReadOnly(data["Save"]);
+            game.Profile.CoinCount = 5;
+            Assert.Contains(game.LogLines, line => line.Contains("cannot be written"));
+            Assert.Equal(1000, Launch().Profile.CoinCount);
+        }
 
-        game.Profile.CoinCount = 5;
-        Assert.Contains(game.LogLines, line => line.Contains("cannot be written"));
-        Assert.Equal(1000, Launch().Profile.CoinCount);
-
-        obstacle.Delete();
         game.Profile.LevelProgress = 2;
         Assert.Equal(5, Launch().Profile.CoinCount);
+    }
+
+    [Theory]
+    [InlineData(true, "the disk is full")]
+    [InlineData(false, "cannot be written to")]
+    public void AFailedWriteSaysWhatToDoLeavesNoDraftAndIsMadeGoodByTheNextChange(bool full, string reason)
+    {
+        using var disks = new Disks();
+        var free = full ? disks.Fill(data["Save"]) : () => { };
+        var game = Launch();
+        if (!full)
+            disks.MakeReadOnly(data["Save"]);
+
+        game.Profile.CoinCount = 5;
+        Assert.Contains(reason, game.Profile.SaveProblem);
+        Assert.DoesNotContain(Directory.GetFiles(data["Save"]), name => name.EndsWith(".new"));
+
+        if (full)
+        {
+            free();
+            game.Profile.LevelProgress = 2;
+            Assert.Null(game.Profile.SaveProblem);
+            Assert.Equal((5, 2), (Launch().Profile.CoinCount, Launch().Profile.LevelProgress));
+        }
+    }
+
+    [Fact]
+    public void AFileTooLargeToBeAProfileIsDamage()
+    {
+        Plant(new string('A', SaveFile.MaxBytes + 1));
+
+        Assert.Equal(1000, Launch().Profile.CoinCount);
+        Assert.Equal(SaveFile.MaxBytes + 1, new FileInfo(SavePath + ".unreadable1").Length);
+    }
+
+    [Theory]
+    [MemberData(nameof(OpenFailures))]
+    public void ASaveThatCannotBeOpenedIsTriedForAboutASecondAndThenLeftAlone(Exception failure)
+    {
+        Launch().Profile.CoinCount = 7;
+        var pauses = new List<TimeSpan>();
+        var denied = new SaveFile(data.Location, HeadlessGame.SaveKey, new Log(_ => { }))
+        {
+            Open = _ => throw failure,
+            Pause = pauses.Add,
+        };
+        Assert.Contains(SavePath, Assert.Throws<SaveUnreadableException>(denied.GetData).Message);
+        Assert.InRange(pauses.Sum(pause => pause.TotalSeconds), 0.8, 1.2);
+
+        var attempts = 0;
+        var backSoon = new SaveFile(data.Location, HeadlessGame.SaveKey, new Log(_ => { }))
+        {
+            Open = path => ++attempts < 3 ? throw failure : File.OpenRead(path),
+            Pause = _ => { },
+        };
+        Assert.Equal(7, backSoon.GetData()?.CoinCount);
+    }
+
+    [Fact]
+    public void ASaveHeldByAnotherProgramEndsTheStartUnchangedAndIsReadWhenLetGo()
+    {
+        Launch().Profile.CoinCount = 7;
+        var before = File.ReadAllBytes(SavePath);
+        using (new FileStream(SavePath, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            var error = Assert.Throws<SaveUnreadableException>(() => Launch());
+            Assert.Contains("cannot be opened", error.Message);
+        }
+
+        Assert.Equal([SavePath], Directory.GetFiles(data["Save"]));
+        Assert.Equal(before, File.ReadAllBytes(SavePath));
+        Assert.Equal(7, Launch().Profile.CoinCount);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using TessellaQuest.Workshop.Checks;
 using TessellaQuest.Workshop.Design;
 using TessellaQuest.Workshop.Levels;
 using TessellaQuest.Workshop.Loudness;
+using TessellaQuest.Workshop.Saves;
 using TessellaQuest.Workshop.Shots;
 
 var workshop = new RootCommand("Tools for the developers of Tessella Quest.")
@@ -14,6 +15,7 @@ var workshop = new RootCommand("Tools for the developers of Tessella Quest.")
     RehearseCommand.Create(),
     ShotCommand.Create(),
     BundleCommand.Create(),
+    SaveCommand.Create(),
     DesignCommand.Create(),
     TuneCommand.Create(),
     BenchCommand.Create(),

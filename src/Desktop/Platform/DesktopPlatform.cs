@@ -14,6 +14,7 @@ sealed class DesktopPlatform : IPlatform
     readonly Canvas canvas;
     IPlatformListener? listener;
     VideoCard? video;
+    bool toldOfSaving;
 
     public DesktopPlatform(StageHost host, Launch launch, Func<Vector2> screenSize)
     {
@@ -46,6 +47,7 @@ sealed class DesktopPlatform : IPlatform
         if (video is not { IsAlive: true })
             Game.Stage.Step();
         Sheets.Step();
+        TellOfSaving();
         if (Input != input)
             input.CancelPress();
     }
@@ -98,6 +100,15 @@ sealed class DesktopPlatform : IPlatform
             else
                 Send(SdkData.BuyCoinsResult, productId);
         }
+    }
+
+    /// <summary>Once, so that a player on a full disk is not stopped at every move.</summary>
+    void TellOfSaving()
+    {
+        if (toldOfSaving || ShowsSheet || Game.Services.Profile.SaveProblem is not { } problem)
+            return;
+        _ = new NoticeSheet(canvas, Game.Services, "Not saved", problem);
+        toldOfSaving = true;
     }
 
     void Send(int id, string text) => listener!.OnSdkMessage(new SdkData(id, StringValue: text).ToJson());

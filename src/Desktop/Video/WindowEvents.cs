@@ -23,6 +23,13 @@ sealed unsafe class WindowEvents
     /// <summary>Sleeps until there is an event to pass on.</summary>
     public static void Await() => SDL_WaitEvent(null);
 
+    /// <summary>Asks, from any thread, for the window to close.</summary>
+    public static void RequestClose()
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
+    }
+
     public void SendTo(Input input)
     {
         SDL_Event next;

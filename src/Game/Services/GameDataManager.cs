@@ -40,6 +40,9 @@ sealed class GameDataManager
     /// <summary>Whether the splash screen has finished its preload since launch.</summary>
     public bool LoadedResources { get; set; }
 
+    /// <summary>What keeps the profile from the disk, in words for the player; null while it is saved.</summary>
+    public string? SaveProblem => file?.Problem;
+
     public int CoinCount
     {
         get => data.CoinCount;

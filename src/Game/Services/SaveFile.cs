@@ -7,23 +7,46 @@ namespace TessellaQuest.Game.Services;
 /// <summary>The profile on disk: its JSON, encrypted with AES-256 in ECB mode, as one line of Base64.</summary>
 sealed class SaveFile(string dataFolder, string key, Log log)
 {
+    /// <summary>Far more than any profile takes; a larger file is not one.</summary>
+    public const int MaxBytes = 1024 * 1024;
+
+    /// <summary>A backup or virus scanner that holds the file lets go within about a second.</summary>
+    const int Attempts = 5;
+
+    static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(0.25);
+
     readonly string folder = Path.Combine(dataFolder, "Save");
-    bool unreadable;
+    bool damaged;
+    bool draftsCleared;
+    int drafts;
+    volatile string? problem;
+
+    /// <summary>Opens the file for reading; a test puts a failing open in its place.</summary>
+    public Func<string, Stream> Open { get; init; } =
+        path => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+
+    /// <summary>Waits between attempts to open the file.</summary>
+    public Action<TimeSpan> Pause { get; init; } = Thread.Sleep;
+
+    /// <summary>What kept the last write from the disk, in words for the player; null once a write succeeds.</summary>
+    public string? Problem => problem;
 
     string Location => Path.Combine(folder, "GameData.sav");
 
-    /// <summary>The saved profile, or null when there is none or it cannot be read.</summary>
+    /// <summary>The saved profile, or null when there is none or it is damaged: a new game then replaces it.</summary>
+    /// <exception cref="SaveUnreadableException">The file is there, but cannot be opened or read.</exception>
     public GameData? GetData()
     {
+        if (ReadWhole() is not { } content)
+            return null;
         try
         {
-            return File.Exists(Location) ? Decode(File.ReadAllText(Location)) : null;
+            return Decode(content);
         }
-        catch (Exception error)
-            when (IsFileError(error) || error is FormatException or CryptographicException or JsonException)
+        catch (Exception error) when (error is FormatException or CryptographicException or JsonException)
         {
             log.Fault($"{Location} cannot be read, so a new game starts: {error.Message}");
-            unreadable = true;
+            damaged = true;
             return null;
         }
     }
@@ -31,11 +54,12 @@ sealed class SaveFile(string dataFolder, string key, Log log)
     /// <summary>Replaces the file in one step, so that a kill leaves the old profile or the new.</summary>
     public void SetData(GameData data)
     {
-        var draft = Location + ".new";
+        var draft = $"{Location}.{Environment.ProcessId}-{++drafts}.new";
         try
         {
             Directory.CreateDirectory(folder);
-            SetUnreadableFileAside();
+            ClearDrafts();
+            SetDamagedFileAside();
             using (var stream = File.Create(draft))
             {
                 stream.Write(Encoding.ASCII.GetBytes(Encode(data)));
@@ -43,10 +67,13 @@ sealed class SaveFile(string dataFolder, string key, Log log)
             }
 
             File.Move(draft, Location, overwrite: true);
+            problem = null;
         }
         catch (Exception error) when (IsFileError(error))
         {
             log.Fault($"{Location} cannot be written: {error.Message}");
+            Delete(draft);
+            problem = SaveProblems.Describe(error, folder);
         }
     }
 
@@ -65,15 +92,77 @@ sealed class SaveFile(string dataFolder, string key, Log log)
 
     static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 
-    void SetUnreadableFileAside()
+    /// <summary>The file's text, or null when there is none or it is too large to be a profile.</summary>
+    string? ReadWhole()
     {
-        if (unreadable && File.Exists(Location))
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return ReadOnce();
+            }
+            catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+            {
+                return null;
+            }
+            catch (Exception error) when (IsFileError(error) && attempt < Attempts)
+            {
+                Pause(RetryPause);
+            }
+            catch (Exception error) when (IsFileError(error))
+            {
+                var reason = $"The saved game {Location} cannot be opened: {error.Message} Tessella Quest ends "
+                    + "and leaves it as it is; start the game again once it can be read.";
+                log.Fault(reason);
+                throw new SaveUnreadableException(reason, error);
+            }
+        }
+    }
+
+    string? ReadOnce()
+    {
+        using var stream = Open(Location);
+        var content = new byte[MaxBytes + 1];
+        var length = stream.ReadAtLeast(content, content.Length, throwOnEndOfStream: false);
+        if (length <= MaxBytes)
+            return Encoding.UTF8.GetString(content, 0, length).TrimStart('\uFEFF');
+
+        log.Fault($"{Location} is larger than {MaxBytes} bytes, so a new game starts.");
+        damaged = true;
+        return null;
+    }
+
+    void SetDamagedFileAside()
+    {
+        if (damaged && File.Exists(Location))
         {
             var names = Enumerable.InfiniteSequence(1, 1).Select(number => $"{Location}.unreadable{number}");
             File.Move(Location, names.First(name => !Path.Exists(name)));
         }
 
-        unreadable = false;
+        damaged = false;
+    }
+
+    /// <summary>Removes the drafts of writes that a killed game left half done.</summary>
+    void ClearDrafts()
+    {
+        if (draftsCleared)
+            return;
+        foreach (var stale in Directory.EnumerateFiles(folder, "GameData.sav.*new"))
+            Delete(stale);
+        draftsCleared = true;
+    }
+
+    void Delete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            log.Fault($"{path} cannot be deleted: {error.Message}");
+        }
     }
 
     string Encode(GameData data)
