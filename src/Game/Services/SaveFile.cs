@@ -92,6 +92,11 @@ sealed class SaveFile(string dataFolder, string key, Log log)
 
     static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 
+    // The runtime's own words name the path a second time.
+    static string Why(Exception error) => error is UnauthorizedAccessException
+        ? "this user may not read it."
+        : error.Message;
+
     /// <summary>The file's text, or null when there is none or it is too large to be a profile.</summary>
     string? ReadWhole()
     {
@@ -111,7 +116,7 @@ sealed class SaveFile(string dataFolder, string key, Log log)
             }
             catch (Exception error) when (IsFileError(error))
             {
-                var reason = $"The saved game {Location} cannot be opened: {error.Message} Tessella Quest ends "
+                var reason = $"The saved game {Location} cannot be opened: {Why(error)} Tessella Quest ends "
                     + "and leaves it as it is; start the game again once it can be read.";
                 log.Fault(reason);
                 throw new SaveUnreadableException(reason, error);
