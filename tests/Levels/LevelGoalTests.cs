@@ -18,6 +18,9 @@ public sealed class LevelGoalTests
     [InlineData(Jelly + "[jelly_bear]000[jelly_bear]", "", "")]
     [InlineData("[map]110|111|111[map][footcloth]110[footcloth]", "[target_line]3[target_line]", "Footcloth 6, Line 3")]
     [InlineData(Stones + "[footcloth]111|111|111[footcloth]", "[target_stone_0_auto]", "Footcloth 0")]
+    [InlineData("[map]110|111|111[map][footcloth]111[footcloth]", "[target_line]3[target_line]", "Footcloth 6, Line 3")]
+    [InlineData("[map]110|111|111[map][footcloth]001[footcloth]", "[target_line]3[target_line]", "Line 3")]
+    [InlineData("[map]110|000|000[map][footcloth]111|111|111[footcloth]", "", "Footcloth 0")]
     public void GoalsComeInDisplayOrderWithTheirAmounts(string screen, string target, string expected)
     {
         var goals = Load.Level(screen, target).GameTargetData;

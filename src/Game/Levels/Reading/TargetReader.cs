@@ -20,7 +20,9 @@ sealed class TargetReader(LevelData level, Section targets, Section screen)
 
     void LoadCarpet()
     {
-        var laid = level.FootclothValue.Count(value => value != 0);
+        // Carpet written on a hole is never laid: it leaves no less floor to cover, and none from which to spread.
+        var laid = Enumerable.Range(0, level.CellCount)
+            .Count(index => level.FootclothValue[index] != 0 && level.MapValue[index] != 0);
         if (laid == 0)
             return;
 
