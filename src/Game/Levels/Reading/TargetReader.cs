@@ -6,6 +6,9 @@ namespace TessellaQuest.Game.Levels.Reading;
 /// </summary>
 sealed class TargetReader(LevelData level, Section targets, Section screen)
 {
+    /// <summary>Three digits are as many as fit under each icon of a full bar; no level asks for nearly that.</summary>
+    public const int MaxAmount = 999;
+
     List<GameTarget> Goals => level.GameTargetData;
 
     public static void Read(LevelData level, Section targets, Section screen)
@@ -141,8 +144,14 @@ sealed class TargetReader(LevelData level, Section targets, Section screen)
 
     void LoadTarget(string key, TargetType type, int color = ItemData.Colorless)
     {
-        if (targets[key] is { IsEmpty: false } amount)
-            Add(type, color, amount.Number());
+        if (targets[key] is not { IsEmpty: false } amount)
+            return;
+
+        // An amount of 0 or less asks for nothing, and gives no goal.
+        var wanted = amount.Number();
+        if (wanted > MaxAmount)
+            throw amount.Error($"{wanted} is more than the {MaxAmount} that a goal may ask for");
+        Add(type, color, wanted);
     }
 
     void Add(TargetType type, int color, int amount)
