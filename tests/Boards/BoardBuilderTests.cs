@@ -1,5 +1,9 @@
 using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Levels;
+using TessellaQuest.Game.Rules;
+using TessellaQuest.Tests.Levels;
+using TessellaQuest.Workshop.Headless;
+using TessellaQuest.Workshop.Levels;
 
 namespace TessellaQuest.Tests.Boards;
 
@@ -58,5 +62,17 @@ public sealed class BoardBuilderTests
         });
         Assert.Equal((1, 1), (game.Left(TargetType.Oil), game.Left(TargetType.Bear)));
         Assert.Equal(TargetType.Oil, game.State.Level.GameTargetData[^1].Type);
+    }
+
+    [Fact]
+    public void OilAndJellyInAHoleCountTowardNoGoal()
+    {
+        // Any map value but 1 is a hole; oil and jelly lie on every cell of the text.
+        const string Screen = "[map]111|121|101[map][oil]111|111|111[oil][jelly]111|111|111[jelly]";
+        var text = Load.Text(Screen, "[target_oil_auto][clean_jelly]true[clean_jelly]");
+        var game = new HeadlessGame(levels: new LevelTexts(text));
+        game.StartLevel(1);
+        var goals = game.Find<LevelPlay>().Board.Level.GameTargetData;
+        Assert.Equal(["Jelly 7", "Oil 7"], goals.Select(goal => $"{goal.Type} {goal.Amount}"));
     }
 }

@@ -1,4 +1,5 @@
 using TessellaQuest.Game.Levels;
+using TessellaQuest.Game.Levels.Reading;
 using TessellaQuest.Game.Rules;
 using TessellaQuest.Game.Screens.Play;
 using TessellaQuest.Workshop.Autoplay;
@@ -85,7 +86,7 @@ public sealed class BuiltInLevelTests
         // Nothing may end the level meanwhile.
         (draft.Lesson, draft.Seconds) = (null, 0);
         draft.Targets.Clear();
-        draft.Targets.Add(new(TargetType.Cookie, int.MaxValue, Color: 1));
+        draft.Targets.Add(new(TargetType.Cookie, TargetReader.MaxAmount, Color: 1));
 
         var game = new HeadlessGame(levels: LevelWriter.Write(draft));
         game.StartLevel(1);

@@ -1,3 +1,5 @@
+using TessellaQuest.Game.Levels;
+
 namespace TessellaQuest.Tests.Levels;
 
 public sealed class LevelGoalTests
@@ -18,10 +20,21 @@ public sealed class LevelGoalTests
     [InlineData(Jelly + "[jelly_bear]000[jelly_bear]", "", "")]
     [InlineData("[map]110|111|111[map][footcloth]110[footcloth]", "[target_line]3[target_line]", "Footcloth 6, Line 3")]
     [InlineData(Stones + "[footcloth]111|111|111[footcloth]", "[target_stone_0_auto]", "Footcloth 0")]
+    [InlineData("[map]110|111|111[map][footcloth]111[footcloth]", "[target_line]3[target_line]", "Footcloth 6, Line 3")]
+    [InlineData("[map]110|111|111[map][footcloth]001[footcloth]", "[target_line]3[target_line]", "Line 3")]
+    [InlineData("[map]110|000|000[map][footcloth]111|111|111[footcloth]", "", "Footcloth 0")]
+    [InlineData("", "[target_same]999[target_same][target_bomb]-4[target_bomb]", "Same 999")]
     public void GoalsComeInDisplayOrderWithTheirAmounts(string screen, string target, string expected)
     {
         var goals = Load.Level(screen, target).GameTargetData;
         Assert.Equal(expected, string.Join(", ", goals.Select(goal => $"{goal.Type} {goal.Amount}")));
+    }
+
+    [Fact]
+    public void AGoalAsksForNoMoreThanItsIconCanShow()
+    {
+        var error = Assert.Throws<LevelException>(() => Load.Level(target: "[target_same]1000[target_same]"));
+        Assert.Equal("level 7: [target_same] 1000 is more than the 999 that a goal may ask for", error.Message);
     }
 
     [Theory]

@@ -198,15 +198,17 @@ public sealed class LevelLoaderTests
         folder.Save(12, new LevelTexts("nonsense"));
         folder.Save(5, LevelWriter.Write(WithoutAMove()));
         folder.Save(9, LevelWriter.Write(new LevelDraft(12, 9) { Targets = { new(TargetType.Cookie, 10, Color: 1) } }));
+        folder.Save(10, new LevelTexts(Load.Text(target: "[target_s0]0[target_s0]")));
         var output = new StringWriter();
         Assert.Equal(1, CheckCommand.Run(folder, output));
         Assert.Equal(
             [
                 "level 5: the opening board has no move in 10 of 10 deals, and is reshuffled",
                 "level 9: [config] the screen shows no board of 12 by 9",
+                "level 10: the level is won before a move",
                 "level 12: [config] is missing",
             ],
-            output.ToString().Split(Environment.NewLine).Take(3));
+            output.ToString().Split(Environment.NewLine).Take(4));
     }
 
     /// <summary>Four cookies, no two alike, and nothing to set off.</summary>

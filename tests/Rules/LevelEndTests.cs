@@ -27,7 +27,8 @@ public sealed class LevelEndTests
     public void TheWinWaitsForTheCascadeOfTheLastMoveWhichKeepsItsWordAndCharge()
     {
         // The reds meet the target, and each line that falls into the bottom row makes the next: six in all, the
-        // last of them four purples, which charge the meter. The pieces that come in from the top change by seed.
+        // last of them four purples, which charge the meter. The pieces that come in from the top change by seed;
+        // with 56, 95 and 291 the check comes between two passes of the chain, when nothing falls or breaks.
         const string picture = """
             ?  ?  ?  ?  ?
             ?  ?  ?  ?  ?
@@ -39,7 +40,7 @@ public sealed class LevelEndTests
             O  Y  G  Y  B
             R  R  G  R  G
             """;
-        for (var seed = 1; seed <= 8; seed++)
+        foreach (var seed in (ReadOnlySpan<int>)[1, 2, 3, 4, 5, 6, 7, 8, 56, 95, 291])
         {
             var game = Play.Open(picture, Reds(3), seed).UntilSettled().Drag((8, 3), (8, 2));
             var words = new List<string>();

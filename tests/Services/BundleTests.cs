@@ -33,7 +33,8 @@ public sealed class BundleTests : IDisposable
     {
         game.Stage.Resources.Register($"Levels/Screens/{Name}.hide", "[screen][symbol]too short[symbol][screen]");
         var levels = new LevelFolder(folder["levels"]);
-        levels.Save(901, new LevelTexts(Load.Text(config: "[moves_total]77[moves_total]")));
+        var text = Load.Text(target: "[target_s0]20[target_s0]", config: "[moves_total]77[moves_total]");
+        levels.Save(901, new LevelTexts(text));
 
         Assert.Equal(0, BundleCommand.Run(levels, folder["update"], TextWriter.Null));
         game.Services.LevelLoader.LoadLevel(901);

@@ -1,5 +1,7 @@
 using System.CommandLine;
+using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Levels;
+using TessellaQuest.Game.Rules;
 using TessellaQuest.Workshop.Headless;
 using TessellaQuest.Workshop.Levels;
 
@@ -48,7 +50,14 @@ static class CheckCommand
             game.Profile.LevelProgress = level;
             game.StartLevel(level);
             game.Run(OpeningSeconds);
-            return OpeningDeals.FaultOf(folder, level);
+
+            // The first check of the level's end comes before the first move: one that asks for nothing is won there.
+            return game.Find<LevelPlay>().Board.State switch
+            {
+                GameState.BonusTime or GameState.GameWin => $"level {level}: the level is won before a move",
+                GameState.GameFailed => $"level {level}: the level is lost before a move",
+                _ => OpeningDeals.FaultOf(folder, level),
+            };
         }
         catch (Exception error)
         {

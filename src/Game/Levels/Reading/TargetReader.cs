@@ -6,6 +6,9 @@ namespace TessellaQuest.Game.Levels.Reading;
 /// </summary>
 sealed class TargetReader(LevelData level, Section targets, Section screen)
 {
+    /// <summary>Three digits are as many as fit under each icon of a full bar; no level asks for nearly that.</summary>
+    public const int MaxAmount = 999;
+
     List<GameTarget> Goals => level.GameTargetData;
 
     public static void Read(LevelData level, Section targets, Section screen)
@@ -20,7 +23,9 @@ sealed class TargetReader(LevelData level, Section targets, Section screen)
 
     void LoadCarpet()
     {
-        var laid = level.FootclothValue.Count(value => value != 0);
+        // Carpet written on a hole is never laid: it leaves no less floor to cover, and none from which to spread.
+        var laid = Enumerable.Range(0, level.CellCount)
+            .Count(index => level.FootclothValue[index] != 0 && level.MapValue[index] != 0);
         if (laid == 0)
             return;
 
@@ -139,8 +144,14 @@ sealed class TargetReader(LevelData level, Section targets, Section screen)
 
     void LoadTarget(string key, TargetType type, int color = ItemData.Colorless)
     {
-        if (targets[key] is { IsEmpty: false } amount)
-            Add(type, color, amount.Number());
+        if (targets[key] is not { IsEmpty: false } amount)
+            return;
+
+        // An amount of 0 or less asks for nothing, and gives no goal.
+        var wanted = amount.Number();
+        if (wanted > MaxAmount)
+            throw amount.Error($"{wanted} is more than the {MaxAmount} that a goal may ask for");
+        Add(type, color, wanted);
     }
 
     void Add(TargetType type, int color, int amount)
