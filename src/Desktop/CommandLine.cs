@@ -49,10 +49,7 @@ static class CommandLine
 
         var parsed = command.Parse(arguments);
         if (parsed.Errors is [var mistake, ..])
-        {
-            errors.WriteLine($"{mistake.Message} See --help.");
-            return Misused;
-        }
+            return Refuse($"{mistake.Message} See --help.", Misused);
 
         try
         {
@@ -60,9 +57,14 @@ static class CommandLine
         }
         catch (Exception error) when (ReasonOf(error) is { } reason)
         {
-            errors.WriteLine(reason.Message);
-            alert?.Invoke(reason.Message);
-            return Failed;
+            return Refuse(reason.Message, Failed);
+        }
+
+        int Refuse(string line, int status)
+        {
+            errors.WriteLine(line);
+            alert?.Invoke(line);
+            return status;
         }
     }
 

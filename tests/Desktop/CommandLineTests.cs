@@ -29,8 +29,13 @@ public sealed class CommandLineTests
     [InlineData("--update-folder nowhere", "nowhere")]
     public void ABadOptionIsOneLineAndNoGame(string arguments, string named)
     {
-        Assert.NotEqual(0, Run(arguments, _ => Assert.Fail("The game started.")));
-        Assert.Contains(named, Assert.Single(errors.ToString().Trim().Split('\n')));
+        var alerts = new List<string>();
+        Assert.NotEqual(0, Run(arguments, _ => Assert.Fail("The game started."), alerts.Add));
+        var line = Assert.Single(errors.ToString().Trim().Split('\n'));
+        Assert.Contains(named, line);
+
+        // A shortcut's arguments are as likely to be wrong, and nobody reads standard error there.
+        Assert.Equal([line], alerts);
     }
 
     [Theory]
@@ -88,6 +93,6 @@ public sealed class CommandLineTests
         return Assert.Single(launches);
     }
 
-    int Run(string arguments, Action<Launch> play) =>
-        CommandLine.Run(arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries), TextWriter.Null, errors, play);
+    int Run(string arguments, Action<Launch> play, Action<string>? alert = null) => CommandLine.Run(
+        arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries), TextWriter.Null, errors, play, alert);
 }

@@ -62,6 +62,22 @@ public sealed class AudioTests
         Assert.InRange(output.MusicVolume, 0.98f, 1);
     }
 
+    [Theory]
+    [InlineData(1, "music_gaming music_succ")]
+    [InlineData(5, "music_gaming music_succ music_menu")]
+    public void AJingleThatStillSoundsFadesOutBeforeTheNextTune(float jingleHeard, string playedAtFirst)
+    {
+        Audio.PlayBgmGame();
+        game.Run(3);
+        Audio.PlayBgmSuccess();
+        game.Run(jingleHeard);
+        Audio.PlayBgmMenu();
+        var soon = PlayedAfter(0.5f);
+
+        Assert.Equal((playedAtFirst, "music_gaming music_succ music_menu"), (soon, PlayedAfter(4)));
+        Assert.InRange(output.MusicVolume, 0.98f, 1);
+    }
+
     [Fact]
     public void ATuneThatFailsToLoadEndsItsCrossFadeAndTheOldOneComesBack()
     {
@@ -88,5 +104,11 @@ public sealed class AudioTests
         Audio.BgmOff = false;
         Assert.Equal(["music_menu"], output.Played);
         Assert.False(output.MusicPaused);
+    }
+
+    string PlayedAfter(float seconds)
+    {
+        game.Run(seconds);
+        return string.Join(' ', output.Played);
     }
 }

@@ -12,6 +12,9 @@ sealed class Music(SceneObject parent, ResMgr resources) : SceneObject(parent)
     // The output holds the tune, playing or paused, rather than a jingle or nothing.
     bool tuneStarted;
 
+    // A jingle still sounding fades out before the next tune, as the tune would.
+    double jingleEnds = double.NegativeInfinity;
+
     // Owns the running cross-fade, so that a later request can end it.
     SceneObject? fade;
     float volume = 1;
@@ -39,6 +42,7 @@ sealed class Music(SceneObject parent, ResMgr resources) : SceneObject(parent)
         if (Off || Stage.Resources.Find(path) is not AudioClip jingle)
             return;
         tuneStarted = false;
+        jingleEnds = Stage.Time + jingle.Length;
         Stage.Audio.PlayMusic(jingle, loop: false);
     }
 
@@ -46,7 +50,7 @@ sealed class Music(SceneObject parent, ResMgr resources) : SceneObject(parent)
     {
         if (tune?.Path != path && !Off)
         {
-            while (tuneStarted && volume > Silent)
+            while (IsPlaying && volume > Silent)
                 yield return ChangeVolume(-Stage.DeltaTime);
             yield return Wait.For(ChangeTune(path));
         }
@@ -54,6 +58,8 @@ sealed class Music(SceneObject parent, ResMgr resources) : SceneObject(parent)
         while (volume < Full)
             yield return ChangeVolume(Stage.DeltaTime);
     }
+
+    bool IsPlaying => tuneStarted || Stage.Time < jingleEnds;
 
     IEnumerator<Wait> ChangeTune(string path)
     {
