@@ -59,6 +59,12 @@ static class CommandLine
         {
             return Refuse(reason.Message, Failed);
         }
+        catch (Exception error)
+        {
+            // A fault of the game's own stays a crash, with its trace; a player who started from an icon sees it too.
+            alert?.Invoke($"Tessella Quest has stopped on a fault of its own: {error.Message}");
+            throw;
+        }
 
         int Refuse(string line, int status)
         {

@@ -38,6 +38,17 @@ public sealed class CommandLineTests
         Assert.Equal([line], alerts);
     }
 
+    [Fact]
+    public void AFaultOfTheGamesOwnStaysACrashThatAlsoReachesTheAlert()
+    {
+        var alerts = new List<string>();
+        var fault = Assert.Throws<InvalidOperationException>(() => CommandLine.Run(
+            [], TextWriter.Null, errors, _ => throw new InvalidOperationException("No scene."), alerts.Add));
+
+        Assert.Equal("No scene.", fault.Message);
+        Assert.Equal(["Tessella Quest has stopped on a fault of its own: No scene."], alerts);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
