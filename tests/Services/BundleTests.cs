@@ -117,6 +117,7 @@ public sealed class BundleTests : IDisposable
     [InlineData("pipe", false)]
     [InlineData("link to a pipe", false)]
     [InlineData("link to a large file", false)]
+    [InlineData("link to a device", false)]
     [InlineData("link to a bundle", true)]
     public async Task OnlyAFileIsOpenedAndALinkIsMeasuredByWhatItNames(string kind, bool opens)
     {
@@ -130,6 +131,7 @@ public sealed class BundleTests : IDisposable
             "pipe" => null,
             "link to a pipe" => folder["pipe"],
             "link to a large file" => folder["large"],
+            "link to a device" => "/dev/zero",
             _ => folder["update/real"],
         };
         if (target is null)
@@ -137,7 +139,7 @@ public sealed class BundleTests : IDisposable
         else
             File.CreateSymbolicLink(folder["update/" + Bundle], target);
 
-        // A pipe that is opened waits for a writer for ever.
+        // A pipe opened as a file usually is waits for a writer for ever.
         var cancel = TestContext.Current.CancellationToken;
         var text = await Task.Run(() => source.LevelText(Name), cancel).WaitAsync(TimeSpan.FromSeconds(20), cancel);
         Assert.Equal(opens ? "updated" : BuiltIn, text);

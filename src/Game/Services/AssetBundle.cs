@@ -12,13 +12,10 @@ sealed class AssetBundle(IReadOnlyDictionary<string, string> assets)
     /// <exception cref="InvalidDataException">The file is damaged or too large, or not a file.</exception>
     public static AssetBundle Open(string path)
     {
-        // A link stands for what it names, which must be a plain file: reading a pipe or a device never ends. They
-        // measure nothing, and so are refused before they are opened.
-        var link = new FileInfo(path);
-        var target = link.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? link;
-        Measure(path, target.Exists ? target.Length : 0);
-        using var stream = new FileStream(target.FullName, FileMode.Open, FileAccess.Read, FileShare.Read);
-        Measure(path, stream.CanSeek ? stream.Length : 0);
+        // A link is measured by what it names, as the open follows it.
+        using var stream = PlainFile.OpenRead(path);
+        if (stream.Length is 0 or > MaxBytes)
+            throw new InvalidDataException($"{path} is not a file of 1 to {MaxBytes} bytes.");
 
         using var archive = new ZipArchive(stream, ZipArchiveMode.Read);
         Dictionary<string, string> assets = [];
@@ -44,12 +41,6 @@ sealed class AssetBundle(IReadOnlyDictionary<string, string> assets)
             using var stream = archive.CreateEntry(name).Open();
             stream.Write(Encoding.UTF8.GetBytes(text));
         }
-    }
-
-    static void Measure(string path, long length)
-    {
-        if (length is 0 or > MaxBytes)
-            throw new InvalidDataException($"{path} is not a file of 1 to {MaxBytes} bytes.");
     }
 
     static string Unpack(ZipArchiveEntry entry)

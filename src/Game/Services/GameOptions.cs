@@ -24,7 +24,7 @@ sealed record GameOptions(string? DataFolder, string SaveKey)
 
     public int ProcessorCount { get; init; } = Environment.ProcessorCount;
 
-    /// <summary>Runs each write of the save file: there and then, or in order on another thread.</summary>
+    /// <summary>Runs each write of the save file: at once, or on a thread that keeps only the newest.</summary>
     public Action<Action> RunSave { get; init; } = write => write();
 
     /// <summary>The largest board that a level may have; a larger one, built in or updated, is refused at load.</summary>
