@@ -18,7 +18,7 @@ sealed class TessellaGame
         Stage.Camera.ShowAtLeast(VisibleWidth);
         Templates.RegisterIn(Stage.Resources);
         Services = new GameServices(Stage, options, platform);
-        Panels = new UIManager(Services);
+        Panels = new UIManager(Services, PanelTemplates.Builders);
         PanelTemplates.RegisterIn(Stage.Resources, Services, Panels);
         if (options.InEditor)
             _ = new ShowStats(Stage);

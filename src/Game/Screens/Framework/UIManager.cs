@@ -2,8 +2,8 @@ using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Screens.Framework;
 
-/// <summary>Opens the managed panels over the current scene, at most one of each type.</summary>
-sealed class UIManager(GameServices services)
+/// <summary>Opens the managed panels over the current scene, at most one of each type, each with its builder.</summary>
+sealed class UIManager(GameServices services, IReadOnlyDictionary<UIType, PanelBuilder> builders)
 {
     /// <summary>Puts managed panels above a scene's own dialogs, whichever opened first.</summary>
     const int PanelOrder = 10;
@@ -16,6 +16,7 @@ sealed class UIManager(GameServices services)
         ? canvas
         : canvas = new Canvas(services.Stage.Scene, SortingLayer.UI2) { Name = "CanvasUI2" };
 
+    /// <summary>The resource under which the panel of a type is listed, and which builds it as a template.</summary>
     public static string GetUIPath(UIType type) => $"Prefabs/UI/Panel{type}";
 
     /// <summary>Opens a panel and returns it; null when one of its type is open already.</summary>
@@ -24,7 +25,7 @@ sealed class UIManager(GameServices services)
         if (panels.ContainsKey(type))
             return null;
 
-        var panel = panels[type] = CanvasUI2.Instantiate(GetUIPath(type));
+        var panel = panels[type] = builders[type](CanvasUI2, services, this);
         panel.Order = PanelOrder;
         panel.Destroyed += () => Forget(type, panel);
         (panel as BaseUIPanel)?.Show();
