@@ -90,13 +90,14 @@ public sealed class BridgeTests
 
     [Theory]
     [InlineData("""{"ID":601,"stringValue":"/updates","extra":1}""", "/updates")]
+    [InlineData("""{"ID":601,"Resp":0,"intValue":0,"stringValue":"/updates","stringValue2":null}""", "/updates")]
     [InlineData("""{"ID":40,"stringValue":"/updates"}""", null)]
     [InlineData("""{"ID":601,"stringValue":""", null)]
     [InlineData("null", null)]
     [InlineData("{}", null)]
     public void OnlyAWellFormedUpdateMessageNamesTheFolder(string json, string? folder)
     {
-        Sdk.OnSdkMessage(json);
+        game.Platform.Listener.OnSdkMessage(json);
 
         Assert.Equal(folder, game.Profile.HotfixPath);
     }
@@ -108,7 +109,7 @@ public sealed class BridgeTests
     [InlineData("leave", false, 0)]
     public void TheQuitDialogLeavesOrHidesItsAdvertisement(string answer, bool quits, int calls)
     {
-        Sdk.OnDialogPopUpCallBack(answer);
+        game.Platform.Listener.OnDialogPopUpCallBack(answer);
 
         Assert.Equal((quits, calls), (game.Platform.HasQuit, game.Platform.Calls.Count));
     }

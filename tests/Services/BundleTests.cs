@@ -20,7 +20,7 @@ public sealed class BundleTests : IDisposable
     public BundleTests()
     {
         Directory.CreateDirectory(folder["update"]);
-        game.Services.Sdk.OnSdkMessage(new SdkData(SdkData.HotFix, StringValue: folder["update"]).ToJson());
+        game.Services.Sdk.HotFix(folder["update"]);
         game.Stage.Resources.Register("Levels/Screens/" + Name, BuiltIn);
         var bundles = new LoadAssetsManager(game.Profile, game.Services.Sdk, game.Stage.Log);
         source = new LevelSource(bundles, game.Stage.Resources, game.Services.Sdk, useTestScreen: false);

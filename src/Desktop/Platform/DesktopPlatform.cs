@@ -24,7 +24,7 @@ sealed class DesktopPlatform : IPlatform
         Sheets.Camera.ShowAtLeast(Game.Stage.Camera.Size.X);
         canvas = new Canvas(Sheets.Scene, SortingLayer.UI);
         if (launch.UpdateFolder is { } folder)
-            Send(SdkData.HotFix, folder);
+            listener!.HotFix(folder);
     }
 
     public TessellaGame Game { get; }
@@ -35,8 +35,6 @@ sealed class DesktopPlatform : IPlatform
     public Input Input => ShowsSheet ? Sheets.Input : Game.Stage.Input;
 
     public bool HasQuit { get; private set; }
-
-    public (int Width, int Height) ScreenSize => ((int)screenSize().X, (int)screenSize().Y);
 
     /// <summary>Two clicks within one frame both reach the game, but they open only one sheet.</summary>
     bool ShowsSheet => canvas.Children.Count > 0;
@@ -54,39 +52,59 @@ sealed class DesktopPlatform : IPlatform
 
     public void Connect(IPlatformListener listener) => this.listener = listener;
 
-    public void Call(string method)
+    public void ShowInterstitial(string page) => Write(PlatformMethods.ShowInterstitial, page);
+
+    public void HideInterstitial() => Write(PlatformMethods.HideInterstitial);
+
+    public void ShowNative() => Write(PlatformMethods.ShowNative, (int)screenSize().X, (int)screenSize().Y);
+
+    public void HideNative() => Write(PlatformMethods.HideNative);
+
+    public void ShowBanner() => Write(PlatformMethods.ShowBanner);
+
+    /// <summary>The video card is always at hand.</summary>
+    public bool HasVideo()
     {
-        log.Write($"{method}()");
-        if (ShowsSheet)
-            return;
-        if (method == "ShowVideo")
+        Write(PlatformMethods.HasVideo);
+        return true;
+    }
+
+    public void ShowVideo()
+    {
+        Write(PlatformMethods.ShowVideo);
+        if (!ShowsSheet)
             video = new VideoCard(canvas, Game.Services);
-        else if (method == "onBackPressed")
-            _ = new LeaveSheet(canvas, Game.Services, leave => listener!.OnDialogPopUpCallBack(leave ? "0" : "1"));
     }
 
-    public void Call(string method, string text)
+    public void Pay(string productId)
     {
-        log.Write($"{method}({text})");
-        if (method == "Pay" && !ShowsSheet)
-            Pay(text);
+        Write(PlatformMethods.Pay, productId);
+        if (!ShowsSheet)
+            OfferToPay(productId);
     }
 
-    public void Call(string method, int number) => log.Write($"{method}({number})");
+    public void BuyProp(string name) => Write(PlatformMethods.BuyProp, name);
 
-    public void Call(string method, int first, int second) => log.Write($"{method}({first}, {second})");
+    public void Use(string name) => Write(PlatformMethods.Use, name);
 
-    public bool CallBool(string method)
+    public void AnalyticsLevelStart(int level) => Write(PlatformMethods.AnalyticsLevelStart, level);
+
+    public void AnalyticsLevelFinish(int level) => Write(PlatformMethods.AnalyticsLevelFinish, level);
+
+    public void AnalyticsLevelFailed(int level) => Write(PlatformMethods.AnalyticsLevelFailed, level);
+
+    public void OnBackPressed()
     {
-        log.Write($"{method}()");
-        return method == "HasVideo";
+        Write(PlatformMethods.OnBackPressed);
+        if (!ShowsSheet)
+            _ = new LeaveSheet(canvas, Game.Services, leave => listener!.QuitDialogAnswered(leave));
     }
 
     public void Log(string text) => log.Write($"Log({text.ReplaceLineEndings(" ")})");
 
     public void Quit() => HasQuit = true;
 
-    void Pay(string productId)
+    void OfferToPay(string productId)
     {
         if (Products.Find(productId) is { } product)
             _ = new PaySheet(canvas, Game.Services, product, Settle);
@@ -98,7 +116,7 @@ sealed class DesktopPlatform : IPlatform
             if (confirmed)
                 listener!.BuySuccess(productId);
             else
-                Send(SdkData.BuyCoinsResult, productId);
+                listener!.BuyCoinsResult(productId);
         }
     }
 
@@ -111,5 +129,7 @@ sealed class DesktopPlatform : IPlatform
         toldOfSaving = true;
     }
 
-    void Send(int id, string text) => listener!.OnSdkMessage(new SdkData(id, StringValue: text).ToJson());
+    /// <summary>Under the names that a phone's platform layer answers to, so that its log reads the same.</summary>
+    void Write(string method, params ReadOnlySpan<object> arguments) =>
+        log.Write($"{method}({string.Join(", ", arguments)})");
 }

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace TessellaQuest.Game.Services;
 
 /// <summary>The game's side of the bridge to the platform layer. It also grants purchases and video rewards.</summary>
@@ -32,24 +30,23 @@ sealed class AndroidSdkManager : SceneObject, IPlatformListener
 
     bool PaidLately => Stage.Time < lastVideoShowTime + VideoShowInterval;
 
-    public void ShowInterstitial(string page) => Ads?.Call("ShowInterstitial", page);
+    public void ShowInterstitial(string page) => Ads?.ShowInterstitial(page);
 
-    // The platform layer spells it so.
-    public void HideInterstitial() => Ads?.Call("HideInterstital");
+    public void HideInterstitial() => Ads?.HideInterstitial();
 
-    public void ShowNative() => Ads?.Call("ShowNative", platform.ScreenSize.Width, platform.ScreenSize.Height);
+    public void ShowNative() => Ads?.ShowNative();
 
-    public void HideNative() => Ads?.Call("HideNative");
+    public void HideNative() => Ads?.HideNative();
 
     public void ShowBanner()
     {
         if (Ads is null || Stage.Time < bannerShowTime)
             return;
         bannerShowTime = Stage.Time + BannerInterval;
-        Ads.Call("ShowBanner");
+        Ads.ShowBanner();
     }
 
-    public bool HasVideo() => !PaidLately && Activity?.CallBool("HasVideo") is true;
+    public bool HasVideo() => !PaidLately && Activity?.HasVideo() is true;
 
     /// <summary>With <paramref name="autoAddCoin"/>, a full viewing pays and disables the button.</summary>
     public void ShowVideo(bool autoAddCoin, Button? button)
@@ -57,7 +54,7 @@ sealed class AndroidSdkManager : SceneObject, IPlatformListener
         if (!HasVideo())
             return;
         var started = Stage.WallClock.GetUtcNow();
-        platform.Call("ShowVideo");
+        platform.ShowVideo();
 
         // Game time stands still under the video, so this comes due just after it has closed.
         if (autoAddCoin)
@@ -66,39 +63,25 @@ sealed class AndroidSdkManager : SceneObject, IPlatformListener
 
     public void Buy(string productId)
     {
-        Activity?.Call("Pay", productId);
+        Activity?.Pay(productId);
         if (inEditor)
             BuySuccess(productId);
     }
 
-    public void BuyProp(string name) => Activity?.Call("BuyProp", name);
+    public void BuyProp(string name) => Activity?.BuyProp(name);
 
-    public void Use(string name) => Activity?.Call("Use", name);
+    public void Use(string name) => Activity?.Use(name);
 
-    public void AnalyticsLevelStart(int level) => Activity?.Call("AnalyticsLevelStart", level);
+    public void AnalyticsLevelStart(int level) => Activity?.AnalyticsLevelStart(level);
 
-    public void AnalyticsLevelFinish(int level) => Activity?.Call("AnalyticsLevelFinish", level);
+    public void AnalyticsLevelFinish(int level) => Activity?.AnalyticsLevelFinish(level);
 
-    public void AnalyticsLevelFailed(int level) => Activity?.Call("AnalyticsLevelFailed", level);
+    public void AnalyticsLevelFailed(int level) => Activity?.AnalyticsLevelFailed(level);
 
-    public void OnBackPressed() => Activity?.Call("onBackPressed");
+    public void OnBackPressed() => Activity?.OnBackPressed();
 
     /// <summary>Writes to the device's log, which stays on when the game's own is off.</summary>
     public void SLogI(string text) => Activity?.Log(text);
-
-    public void OnSdkMessage(string json)
-    {
-        Stage.Log.Info("jsonString:" + json);
-        try
-        {
-            Receive(SdkData.Parse(json));
-        }
-        catch (JsonException error)
-        {
-            Stage.Log.Error(error.Message);
-            Stage.Log.Error(error.StackTrace ?? "");
-        }
-    }
 
     public void BuySuccess(string? productId)
     {
@@ -113,28 +96,20 @@ sealed class AndroidSdkManager : SceneObject, IPlatformListener
         profile.SingleBoosterCount += product.Hammers;
     }
 
-    public void OnDialogPopUpCallBack(string buttonIndex)
+    public void BuyCoinsResult(string? result) => Stage.Log.Info("buyCoinsResult:" + result);
+
+    public void HotFix(string? folder)
     {
-        const short Leave = 0, Stay = 1;
-        if (!short.TryParse(buttonIndex, out var answer))
-            Stage.Log.Error($"The quit dialog's answer is not a number: {buttonIndex}");
-        else if (answer == Leave)
-            platform.Quit();
-        else if (answer == Stay)
-            HideNative();
+        SLogI($"OnSDMessage: HotFix Path={folder}");
+        profile.HotfixPath = folder;
     }
 
-    void Receive(SdkData message)
+    public void QuitDialogAnswered(bool leave)
     {
-        if (message.Id == SdkData.BuyCoinsResult)
-        {
-            Stage.Log.Info("buyCoinsResult:" + message.StringValue);
-        }
-        else if (message.Id == SdkData.HotFix)
-        {
-            SLogI($"OnSDMessage: HotFix Path={message.StringValue}");
-            profile.HotfixPath = message.StringValue;
-        }
+        if (leave)
+            platform.Quit();
+        else
+            HideNative();
     }
 
     void RewardVideo(TimeSpan watched, Button? button)

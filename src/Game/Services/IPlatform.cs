@@ -1,23 +1,43 @@
 namespace TessellaQuest.Game.Services;
 
-/// <summary>The device's side of the bridge: advertisements, purchases and analytics, called by name.</summary>
+/// <summary>The device's side of the bridge: advertisements, videos, purchases, analytics and its log.</summary>
 interface IPlatform
 {
-    /// <summary>In pixels.</summary>
-    (int Width, int Height) ScreenSize { get; }
-
     /// <summary>Names who takes the platform's messages, which must arrive on the game's thread.</summary>
     void Connect(IPlatformListener listener);
 
-    void Call(string method);
+    void ShowInterstitial(string page);
 
-    void Call(string method, string text);
+    void HideInterstitial();
 
-    void Call(string method, int number);
+    /// <summary>Over the whole screen.</summary>
+    void ShowNative();
 
-    void Call(string method, int first, int second);
+    void HideNative();
 
-    bool CallBool(string method);
+    void ShowBanner();
+
+    bool HasVideo();
+
+    void ShowVideo();
+
+    /// <summary>Starts a store purchase, which ends in <see cref="IPlatformListener.BuySuccess"/> or does not.</summary>
+    void Pay(string productId);
+
+    /// <summary>Records that a booster or pre-level item was bought with coins.</summary>
+    void BuyProp(string name);
+
+    /// <summary>Records a use of a booster, a pre-level item or a video placement.</summary>
+    void Use(string name);
+
+    void AnalyticsLevelStart(int level);
+
+    void AnalyticsLevelFinish(int level);
+
+    void AnalyticsLevelFailed(int level);
+
+    /// <summary>Asks the player whether to leave; the answer comes to <see cref="IPlatformListener.QuitDialogAnswered"/>.</summary>
+    void OnBackPressed();
 
     void Log(string text);
 

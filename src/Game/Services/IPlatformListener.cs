@@ -1,13 +1,16 @@
 namespace TessellaQuest.Game.Services;
 
-/// <summary>The messages that the platform layer sends to the game.</summary>
+/// <summary>What the platform layer tells the game.</summary>
 interface IPlatformListener
 {
-    /// <summary>Takes an <see cref="SdkData"/> record as JSON.</summary>
-    void OnSdkMessage(string json);
-
+    /// <summary>A purchase has completed.</summary>
     void BuySuccess(string? productId);
 
-    /// <summary>Takes the answer of the quit dialog: "0" to leave, "1" to stay.</summary>
-    void OnDialogPopUpCallBack(string buttonIndex);
+    /// <summary>A purchase ended without success, for the reason that the text gives.</summary>
+    void BuyCoinsResult(string? result);
+
+    /// <summary>Names the folder of update bundles.</summary>
+    void HotFix(string? folder);
+
+    void QuitDialogAnswered(bool leave);
 }

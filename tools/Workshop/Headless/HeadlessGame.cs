@@ -35,7 +35,7 @@ sealed class HeadlessGame
             Audio = audio ?? new SilentAudio(),
         };
         var usual = new GameOptions(dataFolder, SaveKey) { Levels = levels, ProcessorCount = ProcessorCount };
-        Game = new TessellaGame(host, options?.Invoke(usual) ?? usual, Platform);
+        Game = new TessellaGame(host, options?.Invoke(usual) ?? usual, new PlatformByName(Platform, host.Log));
     }
 
     public TessellaGame Game { get; }

@@ -2,8 +2,11 @@ using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Workshop.Headless;
 
-/// <summary>A platform layer that only notes what it is asked; whoever drives the game gives its answers.</summary>
-sealed class RecordingPlatform : IPlatform
+/// <summary>
+/// A platform layer that only notes what it is asked, by name as a phone's layer is asked; whoever drives the game
+/// gives its answers through <see cref="Listener"/>.
+/// </summary>
+sealed class RecordingPlatform : INamedPlatform
 {
     /// <summary>Each call as its method and arguments, with blanks between: "AnalyticsLevelStart 3".</summary>
     public List<string> Calls { get; } = [];
@@ -14,11 +17,11 @@ sealed class RecordingPlatform : IPlatform
 
     public bool HasQuit { get; private set; }
 
-    public IPlatformListener Listener { get; private set; } = null!;
+    public PlatformByName Listener { get; private set; } = null!;
 
     public (int Width, int Height) ScreenSize => (405, 720);
 
-    public void Connect(IPlatformListener listener) => Listener = listener;
+    public void Connect(PlatformByName bridge) => Listener = bridge;
 
     public void Call(string method) => Calls.Add(method);
 
