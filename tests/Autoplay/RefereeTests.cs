@@ -11,7 +11,7 @@ public sealed class RefereeTests
     static readonly Dictionary<string, Action<Board>> Sabotage = new()
     {
         ["nothing"] = _ => { },
-        ["a lost flight"] = board => board.FlyingItem++,
+        ["a lost flight"] = board => board.Run(board.Flight(Enumerable.Repeat(Wait.NextFrame, int.MaxValue).GetEnumerator())),
         ["a lost destruction"] = board => board.DestroyingItem++,
         ["an endless rainbow"] = board => board.RainbowEffects++,
         ["an endless reward"] = board => board.InMagicCharging = true,

@@ -77,8 +77,11 @@ sealed class Board : SceneObject
 
     public int SwappingItem { get; set; }
 
-    /// <summary>Flights that will still act on the board, such as fish and factory products.</summary>
-    public int FlyingItem { get; set; }
+    /// <summary>
+    /// Flights that will still act on the board, such as fish and factory products. Only <see cref="Flight(IEnumerator{Wait})"/>
+    /// and <see cref="Flight(Tween)"/> count them, so that every flight that sets out also lands.
+    /// </summary>
+    public int FlyingItem { get; private set; }
 
     /// <summary>Blasts, boosters and other routines that were started with <see cref="Work"/> and still run.</summary>
     public int RunningWork { get; private set; }
@@ -95,7 +98,17 @@ sealed class Board : SceneObject
     public IEnumerable<Item> Items => Nodes.Select(node => node.Item).OfType<Item>();
 
     /// <summary>Runs a routine during which the board counts as working.</summary>
-    public void Work(IEnumerator<Wait> routine) => Run(Counted(routine));
+    public void Work(IEnumerator<Wait> routine) => Run(Counted(routine, flight: false));
+
+    /// <summary>A routine during which a flight counts, however it ends; the caller runs it.</summary>
+    public IEnumerator<Wait> Flight(IEnumerator<Wait> routine) => Counted(routine, flight: true);
+
+    /// <summary>Counts a flight until the movement completes, after the callbacks it already has.</summary>
+    public Tween Flight(Tween movement)
+    {
+        FlyingItem++;
+        return movement.OnComplete(() => FlyingItem--);
+    }
 
     public bool IsLevelComplete() => !Level.GameTargetData.Exists(static target => target.Amount > 0);
 
@@ -127,9 +140,9 @@ sealed class Board : SceneObject
         .Where(item => Rect.Around(item.Position, new Vector2(NodeSize)).Contains(point))
         .MinBy(item => Vector2.DistanceSquared(item.Position, point));
 
-    IEnumerator<Wait> Counted(IEnumerator<Wait> routine)
+    IEnumerator<Wait> Counted(IEnumerator<Wait> routine, bool flight)
     {
-        RunningWork++;
+        Count(flight, 1);
         try
         {
             while (routine.MoveNext())
@@ -137,8 +150,16 @@ sealed class Board : SceneObject
         }
         finally
         {
-            RunningWork--;
+            Count(flight, -1);
         }
+    }
+
+    void Count(bool flight, int change)
+    {
+        if (flight)
+            FlyingItem += change;
+        else
+            RunningWork += change;
     }
 
     void SetCounter(ref int counter, int value)

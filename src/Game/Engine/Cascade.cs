@@ -45,10 +45,20 @@ sealed class Cascade(Board board, ResolutionPass pass, Gravity gravity, BoardEff
 
     public void FindMatchesAfterDrop() => board.After(AfterDropSeconds, DestroyMatchesAfterDrop);
 
-    /// <summary>Ends a flight that held the board; the last one to end starts a match search.</summary>
-    public void EndFlight()
+    /// <summary>A flight that will still act on the board, for the caller to run; the last to land starts a search.</summary>
+    public IEnumerator<Wait> Flight(IEnumerator<Wait> routine)
     {
-        if (--board.FlyingItem <= 0)
+        yield return Wait.For(board.Flight(routine));
+        FindMatchesUnlessFlying();
+    }
+
+    /// <summary>Counts a flight until the movement completes; the last to land starts a match search.</summary>
+    public void Flight(Tween movement) => board.Flight(movement).OnComplete(FindMatchesUnlessFlying);
+
+    /// <summary>Starts a match search, unless a flight is still out: the last one to land will start it.</summary>
+    public void FindMatchesUnlessFlying()
+    {
+        if (board.FlyingItem <= 0)
             FindMatches();
     }
 

@@ -17,8 +17,17 @@ sealed class Destruction(Board board, ItemFactory factory, BoardEffects effects)
     /// <summary>The piece's lock, oil or moving oil takes a hit in its place.</summary>
     public event Action<Item>? CoverHit;
 
-    /// <summary>The piece begins to break: never within its hit, so that chains spread over several frames.</summary>
+    /// <summary>
+    /// The piece begins to break: never within its hit, so that chains spread over several frames. Its cell and its
+    /// neighbours take their hits first; <see cref="Blasting"/> and <see cref="Released"/> follow at once.
+    /// </summary>
     public event Action<Item>? Started;
+
+    /// <summary>The breaking piece sets off its own blast, if it has one.</summary>
+    public event Action<Item>? Blasting;
+
+    /// <summary>Last, what the breaking piece held comes out: a butterfly's fish, an obstacle's next layer.</summary>
+    public event Action<Item>? Released;
 
     /// <summary>The piece counts toward the targets.</summary>
     public event Action<Item>? Counted;
@@ -96,7 +105,14 @@ sealed class Destruction(Board board, ItemFactory factory, BoardEffects effects)
     void Vanish(Item item, Tween movement)
     {
         item.Vanishing = true;
-        movement.OnStart(() => Started?.Invoke(item)).OnComplete(() => OnCompleteDestroy(item));
+        movement.OnStart(() => OnStartDestroy(item)).OnComplete(() => OnCompleteDestroy(item));
+    }
+
+    void OnStartDestroy(Item item)
+    {
+        Started?.Invoke(item);
+        Blasting?.Invoke(item);
+        Released?.Invoke(item);
     }
 
     void OnCompleteDestroy(Item item)

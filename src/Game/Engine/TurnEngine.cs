@@ -24,7 +24,14 @@ sealed class TurnEngine
         Gestures = new Gestures(board, Swaps, Destruction, Cascade, Effects);
         Gravity.Landed += Cascade.FindMatchesAfterDrop;
         Destruction.LineUncovered += Cascade.FindMatches;
+        Destruction.Blasting += Blasts.SetOff;
     }
+
+    /// <summary>
+    /// The falling pieces have had this frame's move (none while the charge reward flies), and the second bombs have
+    /// not yet had theirs.
+    /// </summary>
+    public event Action? PiecesMoved;
 
     public Board Board { get; }
 
@@ -56,4 +63,15 @@ sealed class TurnEngine
 
     /// <summary>The last turn has settled, and nothing is under way.</summary>
     public bool IsStill => Board is { SwapLock: false, IsBusy: false } && Cascade is { Resolving: 0, MatchCount: 0 };
+
+    /// <summary>Steps the engine's own work by a frame, until the level is won or lost.</summary>
+    public void Update()
+    {
+        if (Board.State is GameState.GameFailed or GameState.GameWin)
+            return;
+        if (!Board.InMagicCharging)
+            Gravity.UpdateItemsPosition();
+        PiecesMoved?.Invoke();
+        SecondBombs.Update();
+    }
 }

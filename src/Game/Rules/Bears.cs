@@ -28,7 +28,12 @@ sealed class Bears(Board board, Cascade cascade, BoardEffects effects, IPlayScre
         bear.Picture.Destroy();
         yield return Wait.Seconds(CheerSeconds);
 
-        board.FlyingItem++;
+        yield return Wait.For(board.Flight(FlyToBar(copy, scale, target)));
+        cascade.FindMatches();
+    }
+
+    IEnumerator<Wait> FlyToBar(Skeleton copy, Vector2 scale, GameTarget target)
+    {
         yield return Wait.For(Flights.Arc(
             copy,
             screen.Targets.GetTargetItemPosition(target),
@@ -38,7 +43,5 @@ sealed class Bears(Board board, Cascade cascade, BoardEffects effects, IPlayScre
         Targets.Lower(target);
         screen.Targets.UpdateTargetAmount();
         effects.Audio.PlaySoundCollect();
-        board.FlyingItem--;
-        cascade.FindMatches();
     }
 }

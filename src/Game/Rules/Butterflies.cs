@@ -14,11 +14,12 @@ sealed class Butterflies(Board board, Destruction destruction, Cascade cascade, 
 
     public void DestroyButterfly(Item butterfly)
     {
-        board.FlyingItem++;
         List<Item> candidates = [.. board.Items.Where(CanBeAimedAt)];
         for (var sent = 0; sent < Flights && candidates.Count > 0; sent++)
             Send(butterfly, board.Stage.Random.Take(candidates));
-        cascade.EndFlight();
+
+        // With nothing to aim at, no fish will land to search after it.
+        cascade.FindMatchesUnlessFlying();
     }
 
     bool CanBeAimedAt(Item item) => !item.Destroying && !butterflyFlyingTo.Contains(item)
@@ -27,7 +28,6 @@ sealed class Butterflies(Board board, Destruction destruction, Cascade cascade, 
     void Send(Item butterfly, Item target)
     {
         var (from, to, index) = (butterfly.Position, target.Position, butterfly.Color - 1);
-        board.FlyingItem++;
         butterflyFlyingTo.Add(target);
         effects.Play("Sound/sound_item_birdfly");
 
@@ -35,12 +35,11 @@ sealed class Butterflies(Board board, Destruction destruction, Cascade cascade, 
         fish.Scale = new Vector2(to.X > from.X ? -1 : 1, 1);
         new Animator(fish, board.Stage.Resources.Get<AnimatorController>("Animator/Fish")).Play($"FishAnim{index}");
         fish.Instantiate($"Effects/Common/effect_fish{index}").Order = -1;
-        fish.MoveTo(to, Vector2.Distance(from, to) / Speed, Ease.InSine).OnComplete(() =>
+        cascade.Flight(fish.MoveTo(to, Vector2.Distance(from, to) / Speed, Ease.InSine).OnComplete(() =>
         {
             fish.Destroy();
             butterflyFlyingTo.Remove(target);
             destruction.Destroy(target);
-            cascade.EndFlight();
-        });
+        }));
     }
 }

@@ -23,7 +23,7 @@ sealed class Cakes(Board board, Destruction destruction, Overlays overlays, Casc
         while (IsExploding)
             yield return Wait.Seconds(QueuePollSeconds);
         if (board.Cakes.Find(cells => cells.Contains(part)) is { } cake && cake.All(HoldsLastLayer))
-            yield return Wait.For(CakeExplosion(cake));
+            yield return Wait.For(cascade.Flight(CakeExplosion(cake)));
 
         static bool HoldsLastLayer(Node node) => node.Item is { Type: ItemType.Cake, LayerNumber: 1 };
     }
@@ -32,7 +32,6 @@ sealed class Cakes(Board board, Destruction destruction, Overlays overlays, Casc
     {
         board.Stage.Log.Info("CakeExplosion");
         IsExploding = true;
-        board.FlyingItem++;
         Array.ForEach(cake, static part => part.Item!.Look.Tremble());
         yield return Wait.Seconds(FuseSeconds);
 
@@ -49,6 +48,5 @@ sealed class Cakes(Board board, Destruction destruction, Overlays overlays, Casc
         yield return Wait.Seconds(AfterExplosionSeconds);
 
         IsExploding = false;
-        cascade.EndFlight();
     }
 }

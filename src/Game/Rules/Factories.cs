@@ -27,7 +27,7 @@ sealed class Factories(Board board, ItemFactory pieces, Cascade cascade, BoardEf
         if (--factory.LayerNumber == 0)
         {
             factory.LayerNumber = ItemFactory.BasketHits;
-            board.Run(StartFactoryProduce(factory));
+            board.Run(cascade.Flight(StartFactoryProduce(factory)));
         }
 
         factory.Look.Redraw();
@@ -35,13 +35,11 @@ sealed class Factories(Board board, ItemFactory pieces, Cascade cascade, BoardEf
 
     IEnumerator<Wait> StartFactoryProduce(Item factory)
     {
-        board.FlyingItem++;
         inProducing.Add(factory);
         while (board.DestroyingItem > 0)
             yield return Wait.Seconds(PollSeconds);
         if (FactoryProduce(factory) < MaxProducts)
             inProducing.Remove(factory);
-        cascade.EndFlight();
     }
 
     int FactoryProduce(Item factory)
@@ -63,9 +61,8 @@ sealed class Factories(Board board, ItemFactory pieces, Cascade cascade, BoardEf
 
     void Send(Item factory, Node node)
     {
-        board.FlyingItem++;
         var product = effects.Sprite(ItemArt.FlyingCookie(factory.Color), factory.Position, SortingOrders.Lifted);
-        product.MoveTo(node.Position, FlightSeconds, Ease.InSine).OnComplete(() =>
+        cascade.Flight(product.MoveTo(node.Position, FlightSeconds, Ease.InSine).OnComplete(() =>
         {
             inProducing.Remove(factory);
             reserved.Remove(node);
@@ -75,7 +72,6 @@ sealed class Factories(Board board, ItemFactory pieces, Cascade cascade, BoardEf
                 pieces.InstantiateItem(node, ItemTypes.Cookie(factory.Color));
             else if (node.Item is { Vanishing: false } item && item.Type.IsCookie())
                 item.ChangeColor(factory.Color);
-            cascade.EndFlight();
-        });
+        }));
     }
 }

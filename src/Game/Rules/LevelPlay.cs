@@ -14,7 +14,6 @@ sealed class LevelPlay : Behaviour
     readonly GameServices services;
     readonly IPlayScreen screen;
     readonly Obstacles obstacles;
-    readonly Cats cats;
     readonly ChargeMeter charge;
     readonly Reshuffle reshuffle;
     readonly Hints hints;
@@ -35,7 +34,7 @@ sealed class LevelPlay : Behaviour
         var (destruction, cascade, effects) = (Engine.Destruction, Engine.Cascade, Engine.Effects);
         var targets = new Targets(Board, cascade, effects, screen);
         obstacles = new Obstacles(Engine, targets, screen);
-        cats = new Cats(Board, destruction, targets, cascade, effects);
+        var cats = new Cats(Board, destruction, targets, cascade, effects);
         charge = new ChargeMeter(Board, destruction, cascade, effects, screen);
         reshuffle = new Reshuffle(Engine, screen);
         hints = new Hints(Board, reshuffle);
@@ -48,6 +47,7 @@ sealed class LevelPlay : Behaviour
         cascade.SettleTurn = new TurnEnd(Engine, obstacles, hints, reshuffle, levelEnd, screen).SettleTurn;
         Engine.Pass.Charged += charge.AddChargePoint;
         Engine.Gestures.Touched += hints.SetNextHintTime;
+        Engine.PiecesMoved += cats.Update;
         Engine.Swaps.PlainSwapMade += levelEnd.RestartCheck;
         targets.Landed += levelEnd.RestartCheck;
         reshuffle.Completed += hints.Hint;
@@ -92,14 +92,7 @@ sealed class LevelPlay : Behaviour
     protected override void OnUpdate()
     {
         levelEnd.Update();
-        if (Board.State is not (GameState.GameFailed or GameState.GameWin))
-        {
-            if (!Board.InMagicCharging)
-                Engine.Gravity.UpdateItemsPosition();
-            cats.Update();
-            Engine.SecondBombs.Update();
-        }
-
+        Engine.Update();
         input.Update();
         if (services.Profile.TestMode && Board.State == GameState.WaitUserSwap)
             ReadCheatKeys();

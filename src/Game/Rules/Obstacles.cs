@@ -27,7 +27,9 @@ sealed class Obstacles
         {
             overlays.JellyExplode(item.Node);
             neighborHits.Deal(item);
-            engine.Blasts.SetOff(item);
+        };
+        destruction.Released += item =>
+        {
             if (item.Type.IsButterfly())
                 butterflies.DestroyButterfly(item);
             layers.LayerDown(item);
