@@ -11,6 +11,11 @@ sealed class DataFolderLock : IDisposable
     /// <summary>EWOULDBLOCK on macOS, where the runtime locks a file opened without sharing.</summary>
     const int MacLockHeld = 35;
 
+    // What a lock that another process holds fails with: EAGAIN or EACCES on Linux, and on Windows a lock or sharing
+    // violation. Anything else says that the folder's file system keeps no locks.
+    const int LinuxLockHeld = 11, LockDenied = 13;
+    const int WindowsLockViolation = unchecked((int)0x80070021), WindowsSharingViolation = unchecked((int)0x80070020);
+
     readonly FileStream? file;
 
     DataFolderLock(FileStream? file) => this.file = file;
@@ -45,12 +50,21 @@ sealed class DataFolderLock : IDisposable
                 file.Lock(0, 1);
             return new DataFolderLock(file);
         }
-        catch (IOException)
+        catch (IOException error) when (IsHeldElsewhere(error))
         {
             file.Dispose();
             throw AlreadyRunning(folder);
         }
+        catch (IOException error)
+        {
+            complain($"Cannot lock {folder}, so a second copy of the game would not be kept off it: {error.Message}");
+            return new DataFolderLock(file);
+        }
     }
+
+    /// <summary>Whether a lock failed because another copy holds it, not because the folder cannot be locked.</summary>
+    public static bool IsHeldElsewhere(IOException error) =>
+        error.HResult is LinuxLockHeld or LockDenied or MacLockHeld or WindowsLockViolation or WindowsSharingViolation;
 
     public void Dispose() => file?.Dispose();
 
