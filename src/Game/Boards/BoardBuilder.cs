@@ -1,4 +1,5 @@
 using TessellaQuest.Game.Levels;
+using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Boards;
 
@@ -167,9 +168,9 @@ sealed class BoardBuilder(Board board, ItemFactory factory)
             if (PlayableAt(from) is not { } entrance || PlayableAt(to) is not { } exit)
                 continue;
             if (entrance.PortalExits.Count == 0)
-                ShowPortal(entrance, "Effects/Common/effect_chuansongmen", -PortalOffset);
+                ShowPortal(entrance, EffectPaths.PortalEntrance, -PortalOffset);
             if (exit.PortalEntrance is null)
-                ShowPortal(exit, "Effects/Common/effect_chuansongmen1", PortalOffset);
+                ShowPortal(exit, EffectPaths.PortalExit, PortalOffset);
             entrance.PortalExits.Add(exit);
             exit.PortalEntrance ??= entrance;
         }

@@ -24,7 +24,7 @@ sealed class ItemLook : SceneObject
     public ItemLook(Item item, KinemoManager skeletons) : base(item)
     {
         (this.item, this.skeletons) = (item, skeletons);
-        _ = new Animator(this, Stage.Resources.Get<AnimatorController>("Animations/col0"));
+        _ = new Animator(this, Stage.Resources.Get<AnimatorController>(EffectPaths.PieceMoods));
     }
 
     /// <summary>What <see cref="ItemArt"/> gave when it was last drawn.</summary>

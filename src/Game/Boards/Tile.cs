@@ -1,4 +1,5 @@
 using TessellaQuest.Game.Levels;
+using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Boards;
 
@@ -12,7 +13,7 @@ sealed class Tile : SceneObject
     public Tile(Node node, TileType type) : base(node)
     {
         _ = new Picture(this, type == TileType.LightTile ? Folder + "LightTile" : Folder + "DarkTile");
-        blurMask = Instantiate("Prefabs/PlayScene/NodeBlurMask");
+        blurMask = Instantiate(EffectPaths.BlurMask);
         blurMask.Order = SortingOrders.Blur;
     }
 

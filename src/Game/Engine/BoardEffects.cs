@@ -6,8 +6,6 @@ namespace TessellaQuest.Game.Engine;
 /// <summary>The sounds and effects that play shows.</summary>
 sealed class BoardEffects(Board board, GameServices services)
 {
-    public const string Collect = "Effects/Common/effect_collect";
-
     public AudioManager Audio => services.Audio;
 
     public void Play(string sound) => Audio.PlaySound(sound);

@@ -1,5 +1,6 @@
 using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Levels;
+using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Engine;
 
@@ -62,7 +63,7 @@ sealed class Destruction(Board board, ItemFactory factory, BoardEffects effects)
             return;
         var planned = item.Next != ItemType.None;
         if (planned)
-            effects.Burst(BoardEffects.Collect, item.Position);
+            effects.Burst(EffectPaths.Collect, item.Position);
         if (CoverTakesHit(item))
             return;
 

@@ -1,6 +1,7 @@
 using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Engine;
 using TessellaQuest.Game.Levels;
+using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Rules;
 
@@ -29,12 +30,12 @@ sealed class Butterflies(Board board, Destruction destruction, Cascade cascade, 
         var (from, to, index) = (butterfly.Position, target.Position, butterfly.Color - 1);
         board.FlyingItem++;
         butterflyFlyingTo.Add(target);
-        effects.Play("Sound/sound_item_birdfly");
+        effects.Play(SoundPaths.ItemBirdfly);
 
         var fish = effects.Sprite($"Textures/symbol/fish{index}", from, SortingOrders.Fish);
         fish.Scale = new Vector2(to.X > from.X ? -1 : 1, 1);
         new Animator(fish, board.Stage.Resources.Get<AnimatorController>("Animator/Fish")).Play($"FishAnim{index}");
-        fish.Instantiate($"Effects/Common/effect_fish{index}").Order = -1;
+        fish.Instantiate(EffectPaths.ButterflyDust(index)).Order = -1;
         fish.MoveTo(to, Vector2.Distance(from, to) / Speed, Ease.InSine).OnComplete(() =>
         {
             fish.Destroy();

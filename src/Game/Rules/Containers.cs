@@ -1,6 +1,7 @@
 using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Engine;
 using TessellaQuest.Game.Levels;
+using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Rules;
 
@@ -24,7 +25,7 @@ sealed class Containers(Destruction destruction, Factories factories, Targets ta
         {
             box.LayerNumber--;
             box.Look.Redraw();
-            effects.Play("Sound/sound_item_firefly");
+            effects.Play(SoundPaths.ItemFirefly);
             targets.CollectItem(box);
         }
 

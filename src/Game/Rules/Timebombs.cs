@@ -1,6 +1,7 @@
 using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Engine;
 using TessellaQuest.Game.Levels;
+using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Rules;
 
@@ -23,7 +24,7 @@ sealed class Timebombs(Board board, Overlays overlays, BoardEffects effects)
     {
         foreach (var bomb in board.Items.Where(IsTimeOver))
         {
-            effects.Burst("Effects/Common/effect_shijianboom", bomb.Position);
+            effects.Burst(EffectPaths.Timebomb, bomb.Position);
             overlays.Strip(bomb.Node);
             bomb.Remove();
         }

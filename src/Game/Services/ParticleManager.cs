@@ -5,9 +5,6 @@ sealed class ParticleManager(SceneObject parent) : Behaviour(parent)
 {
     const float Lifetime = 5;
 
-    // Whoever flies a trail keeps hold of it, so it must not be one that has had another owner.
-    const string RainbowTrail = "Effects/Common/effect_same_fly1";
-
     readonly Pool<string> pool = new(parent);
     readonly Queue<Showing> showing = [];
 
@@ -23,7 +20,8 @@ sealed class ParticleManager(SceneObject parent) : Behaviour(parent)
 
         (effect.LocalPosition, effect.Layer) = (position, SortingLayer.FX);
         var look = new Pose(default, effect.Scale, effect.Rotation, effect.Alpha);
-        var reused = end == EffectEnd.Recycle && path != RainbowTrail;
+        // Whoever flies a trail keeps hold of it, so it must not be one that has had another owner.
+        var reused = end == EffectEnd.Recycle && path != EffectPaths.RainbowTrail;
         showing.Enqueue(new Showing(effect, reused ? path : null, look, Stage.Time + Lifetime));
         return effect;
     }

@@ -1,5 +1,6 @@
 using TessellaQuest.Game.Rules;
 using TessellaQuest.Game.Screens.Framework;
+using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Screens.Play;
 
@@ -31,7 +32,7 @@ sealed class ChargeRing : Behaviour, IChargeRing
     public void OnHit()
     {
         hitEffect?.Destroy();
-        hitEffect = this.AddEffect("Effects/UI/charge_hit");
+        hitEffect = this.AddEffect(EffectPaths.ChargeHit);
     }
 
     protected override void OnUpdate()
@@ -44,7 +45,7 @@ sealed class ChargeRing : Behaviour, IChargeRing
         pendingFill -= step;
         ring.Fill = (ring.Fill + step) % 1;
 
-        centerEffect ??= ring.AddEffect("Effects/UI/charge_center");
+        centerEffect ??= ring.AddEffect(EffectPaths.ChargeCenter);
         rainbow.Rotation -= DegreesPerSecond * Stage.DeltaTime;
     }
 }

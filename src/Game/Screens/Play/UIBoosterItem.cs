@@ -57,7 +57,7 @@ sealed class UIBoosterItem : SceneObject
     {
         effect = new SceneObject(this);
         new Animator(effect.AddImage("Textures/ui/slot_glow", new(0, 1)), UIAnimators.Ornament).Play("Turn");
-        effect.AddEffect("Effects/UI/booster_selected");
+        effect.AddEffect(EffectPaths.BoosterSelected);
         button.SetParent(this);
         pictureAnimator.Play("Selected", crossFade: 0.1f);
     }
