@@ -4,7 +4,7 @@ using TessellaQuest.Game.Services;
 namespace TessellaQuest.Game.Boards;
 
 /// <summary>Fills an empty board from its level, layer by layer.</summary>
-sealed class BoardBuilder(Board board, ItemFactory factory)
+sealed class BoardBuilder(Board board, ItemFactory factory, ResMgr resources)
 {
     const float PortalOffset = 0.62f;
     const float ExitLow = -0.7f;
@@ -42,7 +42,7 @@ sealed class BoardBuilder(Board board, ItemFactory factory)
         foreach (var (index, node) in board.Nodes.Index())
         {
             if (level.TileLayerData[index] is (TileType.LightTile or TileType.DarkTile) and var type)
-                node.Tile = new Tile(node, type) { IsSpawner = level.SpawnerTileData.Contains(index) };
+                node.Tile = new Tile(node, type, resources) { IsSpawner = level.SpawnerTileData.Contains(index) };
         }
     }
 
@@ -175,9 +175,9 @@ sealed class BoardBuilder(Board board, ItemFactory factory)
             exit.PortalEntrance ??= entrance;
         }
 
-        static void ShowPortal(Node node, string path, float height)
+        void ShowPortal(Node node, string path, float height)
         {
-            var mouth = node.Instantiate(path);
+            var mouth = resources.Instantiate(path, node);
             (mouth.LocalPosition, mouth.Order) = (new Vector2(0, height), SortingOrders.Portal);
         }
     }

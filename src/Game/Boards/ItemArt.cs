@@ -1,5 +1,4 @@
 using TessellaQuest.Game.Levels;
-using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Boards;
 

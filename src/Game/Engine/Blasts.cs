@@ -1,6 +1,5 @@
 using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Levels;
-using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Engine;
 

@@ -8,6 +8,8 @@ sealed class BoardEffects(Board board, GameServices services)
 {
     public AudioManager Audio => services.Audio;
 
+    public ResMgr Resources => services.ResMgr;
+
     public void Play(string sound) => Audio.PlaySound(sound);
 
     /// <summary>Shows a pooled effect that runs its course.</summary>
@@ -24,7 +26,7 @@ sealed class BoardEffects(Board board, GameServices services)
 
     /// <summary>Builds a template over the bars.</summary>
     public SceneObject Animation(string template, Vector2 position, int order = SortingOrders.Flight) =>
-        Lift(board.Instantiate(template), position, order);
+        Lift(Resources.Instantiate(template, board), position, order);
 
     /// <summary>Shows a sprite over the bars.</summary>
     public SceneObject Sprite(string path, Vector2 position, int order = SortingOrders.Flight) =>

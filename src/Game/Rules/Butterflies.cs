@@ -1,7 +1,6 @@
 using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Engine;
 using TessellaQuest.Game.Levels;
-using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Rules;
 
@@ -34,8 +33,8 @@ sealed class Butterflies(Board board, Destruction destruction, Cascade cascade, 
 
         var fish = effects.Sprite($"Textures/symbol/fish{index}", from, SortingOrders.Fish);
         fish.Scale = new Vector2(to.X > from.X ? -1 : 1, 1);
-        new Animator(fish, board.Stage.Resources.Get<AnimatorController>("Animator/Fish")).Play($"FishAnim{index}");
-        fish.Instantiate(EffectPaths.ButterflyDust(index)).Order = -1;
+        new Animator(fish, effects.Resources.Get<AnimatorController>("Animator/Fish")).Play($"FishAnim{index}");
+        effects.Resources.Instantiate(EffectPaths.ButterflyDust(index), fish).Order = -1;
         fish.MoveTo(to, Vector2.Distance(from, to) / Speed, Ease.InSine).OnComplete(() =>
         {
             fish.Destroy();

@@ -1,7 +1,6 @@
 using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Engine;
 using TessellaQuest.Game.Levels;
-using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Rules;
 

@@ -1,7 +1,7 @@
 namespace TessellaQuest.Game.Services;
 
 /// <summary>Shows effects for a few seconds each, reusing those that have finished.</summary>
-sealed class ParticleManager(SceneObject parent) : Behaviour(parent)
+sealed class ParticleManager(SceneObject parent, ResMgr resources) : Behaviour(parent)
 {
     const float Lifetime = 5;
 
@@ -14,7 +14,7 @@ sealed class ParticleManager(SceneObject parent) : Behaviour(parent)
         parent ??= Stage.Scene;
         var effect = pool.Take(path, parent);
         if (effect is null)
-            effect = parent.Instantiate(path);
+            effect = resources.Instantiate(path, parent);
         else
             Replay(effect);
 

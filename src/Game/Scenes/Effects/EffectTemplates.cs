@@ -1,5 +1,3 @@
-using TessellaQuest.Game.Services;
-
 namespace TessellaQuest.Game.Scenes.Effects;
 
 /// <summary>Every effect under its resource path, as <see cref="EffectPaths"/> names it.</summary>
