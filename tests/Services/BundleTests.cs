@@ -23,7 +23,7 @@ public sealed class BundleTests : IDisposable
         game.Services.Sdk.HotFix(folder["update"]);
         game.Stage.Resources.Register("Levels/Screens/" + Name, BuiltIn);
         var bundles = new LoadAssetsManager(game.Profile, game.Services.Sdk, game.Stage.Log);
-        source = new LevelSource(bundles, game.Stage.Resources, game.Services.Sdk, useTestScreen: false);
+        source = new LevelSource(bundles, game.Services.ResMgr, game.Services.Sdk, useTestScreen: false);
     }
 
     public void Dispose() => folder.Dispose();

@@ -42,5 +42,21 @@ public sealed class ResMgrTests
         Assert.Equal(["first failed", "second failed", "loaded", "loaded"], answers);
     }
 
+    [Fact]
+    public void APeekLeavesTheLoadToTheBackgroundWhereALoadAtOnceKeepsTheResource()
+    {
+        var loader = game.Services.ResMgr;
+        foreach (var name in new[] { "peeked", "kept" })
+            game.Stage.Resources.Register(name, name);
+        Assert.Equal("peeked", loader.Peek("peeked"));
+        Assert.Equal("kept", loader.LoadAssetSync<string>("kept"));
+
+        loader.LoadAsset("peeked", Listener("failed"));
+        loader.LoadAsset("kept", Listener("failed"));
+        Assert.Equal(["kept"], answers);
+        game.Run(0.1f);
+        Assert.Equal(["kept", "peeked"], answers);
+    }
+
     LoadListener Listener(string failure) => new(answers.Add, () => answers.Add(failure));
 }

@@ -1,9 +1,10 @@
 using TessellaQuest.Game.Levels;
+using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Boards;
 
 /// <summary>Fills an empty board from its level, layer by layer.</summary>
-sealed class BoardBuilder(Board board, ItemFactory factory)
+sealed class BoardBuilder(Board board, ItemFactory factory, ResMgr resources)
 {
     const float PortalOffset = 0.62f;
     const float ExitLow = -0.7f;
@@ -41,7 +42,7 @@ sealed class BoardBuilder(Board board, ItemFactory factory)
         foreach (var (index, node) in board.Nodes.Index())
         {
             if (level.TileLayerData[index] is (TileType.LightTile or TileType.DarkTile) and var type)
-                node.Tile = new Tile(node, type) { IsSpawner = level.SpawnerTileData.Contains(index) };
+                node.Tile = new Tile(node, type, resources) { IsSpawner = level.SpawnerTileData.Contains(index) };
         }
     }
 
@@ -167,16 +168,16 @@ sealed class BoardBuilder(Board board, ItemFactory factory)
             if (PlayableAt(from) is not { } entrance || PlayableAt(to) is not { } exit)
                 continue;
             if (entrance.PortalExits.Count == 0)
-                ShowPortal(entrance, "Effects/Common/effect_chuansongmen", -PortalOffset);
+                ShowPortal(entrance, EffectPaths.PortalEntrance, -PortalOffset);
             if (exit.PortalEntrance is null)
-                ShowPortal(exit, "Effects/Common/effect_chuansongmen1", PortalOffset);
+                ShowPortal(exit, EffectPaths.PortalExit, PortalOffset);
             entrance.PortalExits.Add(exit);
             exit.PortalEntrance ??= entrance;
         }
 
-        static void ShowPortal(Node node, string path, float height)
+        void ShowPortal(Node node, string path, float height)
         {
-            var mouth = node.Instantiate(path);
+            var mouth = resources.Instantiate(path, node);
             (mouth.LocalPosition, mouth.Order) = (new Vector2(0, height), SortingOrders.Portal);
         }
     }

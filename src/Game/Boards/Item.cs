@@ -11,11 +11,11 @@ sealed class Item : SceneObject
 
     readonly Board board;
 
-    public Item(Node node, ItemType type, KinemoManager skeletons) : base(node)
+    public Item(Node node, ItemType type, KinemoManager skeletons, ResMgr resources) : base(node)
     {
         (board, Node, Type, Color) = (node.Board, node, type, type.Color());
         (Order, CreatedAt, ShowsInsideMask) = (SortingOrders.Item, Stage.Time, true);
-        Look = new ItemLook(this, skeletons);
+        Look = new ItemLook(this, skeletons, resources);
         node.Item = this;
     }
 

@@ -37,7 +37,7 @@ static class ItemArt
     /// <summary>The plain cookie of a colour, as it flies.</summary>
     public static string FlyingCookie(int color) => $"Textures/symbol/f{color - 1}";
 
-    public static string Crumbs(int color) => $"Effects/Common/effect_xiaochu_f{color - 1}";
+    public static string Crumbs(int color) => EffectPaths.Crumbs(color - 1);
 
     static string CakePartAt(Node node) =>
         CakeParts[node.Board.Level.ItemDetailedInformation[node.OrderOnBoard].CakePart];

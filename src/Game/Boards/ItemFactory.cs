@@ -4,7 +4,7 @@ using TessellaQuest.Game.Services;
 namespace TessellaQuest.Game.Boards;
 
 /// <summary>Creates pieces. A new piece takes its cell; what was there before is the caller's business.</summary>
-sealed class ItemFactory(Board board, KinemoManager skeletons)
+sealed class ItemFactory(Board board, KinemoManager skeletons, ResMgr resources)
 {
     /// <summary>The hits that a factory's empty basket needs.</summary>
     public const int BasketHits = 3;
@@ -59,7 +59,7 @@ sealed class ItemFactory(Board board, KinemoManager skeletons)
             ItemType.EggRandom => ItemTypes.Egg(AnyColor()),
             _ => type,
         };
-        return new Item(node, chosen, skeletons);
+        return new Item(node, chosen, skeletons, resources);
     }
 
     /// <summary>A single colour would leave nothing to chance, and counts as all six.</summary>

@@ -17,14 +17,15 @@ sealed class ItemLook : SceneObject
 
     readonly Item item;
     readonly KinemoManager skeletons;
+    readonly ResMgr resources;
     SceneObject? picture;
     Picture? count;
     bool inShakeScale;
 
-    public ItemLook(Item item, KinemoManager skeletons) : base(item)
+    public ItemLook(Item item, KinemoManager skeletons, ResMgr resources) : base(item)
     {
-        (this.item, this.skeletons) = (item, skeletons);
-        _ = new Animator(this, Stage.Resources.Get<AnimatorController>("Animations/col0"));
+        (this.item, this.skeletons, this.resources) = (item, skeletons, resources);
+        _ = new Animator(this, resources.Get<AnimatorController>(EffectPaths.PieceMoods));
     }
 
     /// <summary>What <see cref="ItemArt"/> gave when it was last drawn.</summary>
@@ -46,7 +47,7 @@ sealed class ItemLook : SceneObject
         Clear();
         Shown = ItemArt.Of(item);
         picture = item.Type.IsSpecial() ? TakeSkeleton()
-            : item.Type.IsMonster() ? Instantiate(ItemArt.Monster)
+            : item.Type.IsMonster() ? resources.Instantiate(ItemArt.Monster, this)
             : new Picture(this, Shown.Picture);
         count = Shown.Count is { } path ? new Picture(this, path) : null;
     }

@@ -1,4 +1,5 @@
 using TessellaQuest.Game.Levels;
+using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Boards;
 
@@ -9,10 +10,10 @@ sealed class Tile : SceneObject
 
     readonly SceneObject blurMask;
 
-    public Tile(Node node, TileType type) : base(node)
+    public Tile(Node node, TileType type, ResMgr resources) : base(node)
     {
         _ = new Picture(this, type == TileType.LightTile ? Folder + "LightTile" : Folder + "DarkTile");
-        blurMask = Instantiate("Prefabs/PlayScene/NodeBlurMask");
+        blurMask = resources.Instantiate(EffectPaths.BlurMask, this);
         blurMask.Order = SortingOrders.Blur;
     }
 

@@ -6,7 +6,6 @@ namespace TessellaQuest.Game.Engine;
 /// <summary>Beams, bombs and the big cross. Each outlives its piece, and ends with a match search.</summary>
 sealed class Blasts(Board board, Destruction destruction, Cascade cascade, BoardEffects effects)
 {
-    public const string BombSound = "Sound/sound_tool_bomb1";
     public const float BigCrossOpeningSeconds = 0.45f;
 
     const float BreakerDestroyBeforeTime = 0.05f;
@@ -32,11 +31,11 @@ sealed class Blasts(Board board, Destruction destruction, Cascade cascade, Board
     public void SetOff(Item item)
     {
         if (item.Type.IsCookie())
-            effects.Play("Sound/sound_combo0");
+            effects.Play(SoundPaths.Combo0);
         if (!item.Type.IsBreaker())
             return;
 
-        effects.Play(item.Type.IsBombBreaker() ? BombSound : "Sound/sound_tool_line");
+        effects.Play(item.Type.IsBombBreaker() ? SoundPaths.ToolBomb1 : SoundPaths.ToolLine);
         if (item.Effect == BreakerEffect.BigCross)
             board.Work(BigCrossDestroy(item.Node));
         else if (item.Type.IsBombBreaker())
@@ -51,7 +50,7 @@ sealed class Blasts(Board board, Destruction destruction, Cascade cascade, Board
     public void BombDestroy(Item item)
     {
         var size = (item.BombRange + 0.5f) / (Item.DefaultBombRange + 0.5f);
-        effects.Burst("Effects/Common/effect_bomb_explode_new", item.Node.Position).Scale = new Vector2(size);
+        effects.Burst(EffectPaths.BombBlast, item.Node.Position).Scale = new Vector2(size);
         board.Work(Bomb(item, item.Node));
     }
 
@@ -62,7 +61,7 @@ sealed class Blasts(Board board, Destruction destruction, Cascade cascade, Board
     }
 
     void ShowBeam(Cell from, Axis axis) => effects.Burst(
-        axis == Axis.Row ? "Effects/Common/effect_hengxiao_jianhua1" : "Effects/Common/effect_shuxiao_jianhua1",
+        axis == Axis.Row ? EffectPaths.RowBeam : EffectPaths.ColumnBeam,
         board.NodeLocalPosition(from));
 
     IEnumerator<Wait> Beam(Cell from, Axis axis)
@@ -100,7 +99,7 @@ sealed class Blasts(Board board, Destruction destruction, Cascade cascade, Board
 
     IEnumerator<Wait> BigCrossDestroy(Node center)
     {
-        effects.Burst("Effects/Common/effect_xiaochu_hengshuxiao_top", center.Position);
+        effects.Burst(EffectPaths.BigCross, center.Position);
         yield return Wait.Seconds(BigCrossOpeningSeconds);
         yield return Wait.For(ThreeBeams(center.Cell, Axis.Column, spread: Axis.Row));
         yield return Wait.Seconds(BigCrossPauseSeconds);
@@ -121,7 +120,7 @@ sealed class Blasts(Board board, Destruction destruction, Cascade cascade, Board
         yield return Wait.Seconds(BreakerDestroyBeforeTime);
         foreach (var start in starts)
             board.Work(Beam(start, axis));
-        effects.Play("Sound/sound_tool_bomb_line");
+        effects.Play(SoundPaths.ToolBombLine);
     }
 
     void HitByBeam(Node? node)

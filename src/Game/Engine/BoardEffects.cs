@@ -6,9 +6,9 @@ namespace TessellaQuest.Game.Engine;
 /// <summary>The sounds and effects that play shows.</summary>
 sealed class BoardEffects(Board board, GameServices services)
 {
-    public const string Collect = "Effects/Common/effect_collect";
-
     public AudioManager Audio => services.Audio;
+
+    public ResMgr Resources => services.ResMgr;
 
     public void Play(string sound) => Audio.PlaySound(sound);
 
@@ -26,7 +26,7 @@ sealed class BoardEffects(Board board, GameServices services)
 
     /// <summary>Builds a template over the bars.</summary>
     public SceneObject Animation(string template, Vector2 position, int order = SortingOrders.Flight) =>
-        Lift(board.Instantiate(template), position, order);
+        Lift(Resources.Instantiate(template, board), position, order);
 
     /// <summary>Shows a sprite over the bars.</summary>
     public SceneObject Sprite(string path, Vector2 position, int order = SortingOrders.Flight) =>

@@ -71,7 +71,7 @@ sealed class Destruction(Board board, ItemFactory factory, BoardEffects effects)
             return;
         var planned = item.Next != ItemType.None;
         if (planned)
-            effects.Burst(BoardEffects.Collect, item.Position);
+            effects.Burst(EffectPaths.Collect, item.Position);
         if (CoverTakesHit(item))
             return;
 

@@ -75,7 +75,7 @@ sealed class Rainbows(Board board, Destruction destruction, Cascade cascade, Boa
         void Mark(Item item)
         {
             item.HeldByRainbow = true;
-            sweep.Marks.Add(effects.Attach("Effects/Common/effect_same_shouji_normal", item));
+            sweep.Marks.Add(effects.Attach(EffectPaths.RainbowMark, item));
         }
     }
 
@@ -99,7 +99,7 @@ sealed class Rainbows(Board board, Destruction destruction, Cascade cascade, Boa
 
         void Change(Item item)
         {
-            effects.Burst("Effects/Common/effect_same_shouji", item.Position);
+            effects.Burst(EffectPaths.RainbowTransform, item.Position);
             if (item.Type.IsFruit())
                 item.ChangeType(changeTo);
         }
@@ -107,7 +107,7 @@ sealed class Rainbows(Board board, Destruction destruction, Cascade cascade, Boa
 
     void Open(Sweep sweep, Func<Item, bool> takes)
     {
-        sweep.StartEffect = effects.Attach("Effects/Common/effect_same_fashe", sweep.Rainbow.Look);
+        sweep.StartEffect = effects.Attach(EffectPaths.RainbowCharge, sweep.Rainbow.Look);
         sweep.Picked.AddRange(board.Items.Where(HasColor).Where(takes));
 
         bool HasColor(Item item) => item.Color == sweep.Color
@@ -128,7 +128,7 @@ sealed class Rainbows(Board board, Destruction destruction, Cascade cascade, Boa
                 continue;
             launched?.Invoke(target);
             if (trails++ % 2 == 0)
-                effects.Play("Sound/sound_rainbow_fly");
+                effects.Play(SoundPaths.RainbowFly);
             SendTrail(sweep, target, speed, ease, reached);
         }
 
@@ -138,7 +138,7 @@ sealed class Rainbows(Board board, Destruction destruction, Cascade cascade, Boa
     void SendTrail(Sweep sweep, Item target, float speed, Ease ease, Action<Item> reached)
     {
         var (node, from) = (target.Node, sweep.Rainbow.Position + new Vector2(0, RiseHeight));
-        var trail = effects.Spawn("Effects/Common/effect_same_fly1", from);
+        var trail = effects.Spawn(EffectPaths.RainbowTrail, from);
         trail.MoveTo(target.Position, Vector2.Distance(from, target.Position) / speed, ease).OnComplete(() =>
         {
             // A late trail finds its piece already dealt with.
@@ -174,10 +174,10 @@ sealed class Rainbows(Board board, Destruction destruction, Cascade cascade, Boa
         sweep.StartEffect?.Destroy();
         sweep.Marks.ForEach(BoardEffects.StopLooping);
         var position = sweep.Rainbow.Look.Position;
-        effects.Burst("Effects/Common/effect_same_fly_end", position);
+        effects.Burst(EffectPaths.RainbowSpent, position);
         destruction.Destroy(sweep.Rainbow, forced: true);
-        effects.Play("Sound/sound_tool_same_blast_2");
-        effects.Burst("Effects/Common/effect_rainbow_blast", position);
+        effects.Play(SoundPaths.ToolSameBlast2);
+        effects.Burst(EffectPaths.RainbowBlast, position);
     }
 
     /// <summary>One run of an effect.</summary>

@@ -27,17 +27,17 @@ sealed class TwoRainbows(Board board, Destruction destruction, Cascade cascade, 
         var (origin, center) = (first.Position, (first.Position + second.Position) / 2);
         board.RainbowEffects++;
         effects.Audio.PlaySoundToolSameSame();
-        var whirl = effects.Spawn("Effects/Common/effect_same_tow", center);
+        var whirl = effects.Spawn(EffectPaths.RainbowWhirl, center);
         whirl.Rotation = first.Node.Column == second.Node.Column ? 90 : 0;
         first.RainbowDestroying = second.RainbowDestroying = true;
         first.Look.Active = second.Look.Active = false;
         yield return Wait.Seconds(WhirlSeconds);
 
-        effects.Burst("Effects/Common/effect_xiaochu_same_tow1", center);
+        effects.Burst(EffectPaths.RainbowWave, center);
         mask.FadeTo(0, MaskOutSeconds, Ease.InOutSine).OnComplete(mask.Destroy);
         yield return Wait.Seconds(BurstSeconds);
 
-        effects.Play(Blasts.BombSound);
+        effects.Play(SoundPaths.ToolBomb1);
         destruction.Destroy(first, forced: true);
         destruction.Destroy(second, forced: true);
         board.InBreakerEffect = true;

@@ -24,7 +24,7 @@ sealed class Bears(Board board, Cascade cascade, BoardEffects effects, IPlayScre
         var copy = (Skeleton)effects.Animation("Prefabs/KinemoAnim/jellybear", bear.Picture.Position);
         var scale = copy.Scale = bear.Picture.Scale;
         copy.SetAnimation(bear.IsLying ? "jellybear_heng" : "jellybear_shu", loop: false);
-        effects.Play("Sound/sound_clear_bear");
+        effects.Play(SoundPaths.ClearBear);
         bear.Picture.Destroy();
         yield return Wait.Seconds(CheerSeconds);
 

@@ -33,7 +33,7 @@ sealed class BonusTime(TurnEngine engine, GameServices services, IPlayScreen scr
         (board.State, board.ColorCount) = (GameState.BonusTime, ItemTypes.Colors);
         hurryAt = board.Stage.Time + HurryAfterSeconds;
         screen.ShowWord("Textures/word/word_complete");
-        engine.Effects.Play("Sound/word_missioncompleted");
+        engine.Effects.Play(SoundPaths.WordMissionCompleted);
         yield return Wait.Seconds(WordSeconds);
 
         screen.Targets.Hide();
@@ -132,7 +132,7 @@ sealed class BonusTime(TurnEngine engine, GameServices services, IPlayScreen scr
 
     IEnumerator<Wait> CollectCoin(Vector2 start)
     {
-        var coin = engine.Effects.Animation("Prefabs/Anim/effect_coin_6", start);
+        var coin = engine.Effects.Animation(EffectPaths.Coin, start);
         yield return Wait.For(Flights.Arc(coin, screen.Coins.CoinPosition, CoinSpeed));
         screen.Coins.CollectCoin();
         engine.Effects.Audio.PlaySoundCollect();

@@ -59,12 +59,12 @@ sealed class Boosters(
     IEnumerator<Wait> OnMagicHammer(Node node)
     {
         services.Sdk.Use(Props.Hammer);
-        effects.Play("Sound/sound_magic_hammer");
-        var hammer = effects.Animation("Prefabs/Anim/hammer", node.Position);
+        effects.Play(SoundPaths.MagicHammer);
+        var hammer = effects.Animation(EffectPaths.Hammer, node.Position);
         yield return Wait.Seconds(HammerSwingSeconds);
 
         hammer.DestroyAfter(AnimationLingerSeconds);
-        effects.Burst("Effects/Common/effect_chuizi_daji", node.Position);
+        effects.Burst(EffectPaths.HammerBlow, node.Position);
         effects.Audio.PlaySoundSwitch();
         roads.CanRoadMove = true;
         if (node.Item is { } item)
@@ -87,16 +87,16 @@ sealed class Boosters(
     IEnumerator<Wait> OnMagicBomb(Node node)
     {
         services.Sdk.Use(Props.Bomb);
-        effects.Play("Sound/sound_magic_bomb_fly");
-        var bomb = effects.Animation("Prefabs/Anim/bomb", node.Position);
+        effects.Play(SoundPaths.MagicBombFly);
+        var bomb = effects.Animation(EffectPaths.Bomb, node.Position);
         yield return Wait.Seconds(WindUpSeconds);
 
         bomb.DestroyAfter(AnimationLingerSeconds);
         effects.Audio.PlaySoundSwitch();
-        effects.Burst("Effects/Common/effect_bomb_explode", node.Position);
+        effects.Burst(EffectPaths.BoosterBombBlast, node.Position);
         if (node.Item is not { } item)
             yield break;
-        effects.Play(Blasts.BombSound);
+        effects.Play(SoundPaths.ToolBomb1);
         engine.Blasts.BombDestroy(item);
     }
 
@@ -105,8 +105,8 @@ sealed class Boosters(
         var color = tapped.Color;
         services.Sdk.Use(Props.Same);
         effects.Audio.PlaySoundSwitch();
-        effects.Play("Sound/sound_magic_same");
-        effects.Animation("Prefabs/Anim/magicSame", tapped.Node.Position);
+        effects.Play(SoundPaths.MagicSame);
+        effects.Animation(EffectPaths.Wand, tapped.Node.Position);
         yield return Wait.Seconds(WindUpSeconds);
 
         board.Work(DestroyItemSameColor(color, tapped.IsAlive ? tapped : null));

@@ -29,12 +29,12 @@ sealed class Butterflies(Board board, Destruction destruction, Cascade cascade, 
     {
         var (from, to, index) = (butterfly.Position, target.Position, butterfly.Color - 1);
         butterflyFlyingTo.Add(target);
-        effects.Play("Sound/sound_item_birdfly");
+        effects.Play(SoundPaths.ItemBirdfly);
 
         var fish = effects.Sprite($"Textures/symbol/fish{index}", from, SortingOrders.Fish);
         fish.Scale = new Vector2(to.X > from.X ? -1 : 1, 1);
-        new Animator(fish, board.Stage.Resources.Get<AnimatorController>("Animator/Fish")).Play($"FishAnim{index}");
-        fish.Instantiate($"Effects/Common/effect_fish{index}").Order = -1;
+        new Animator(fish, effects.Resources.Get<AnimatorController>("Animator/Fish")).Play($"FishAnim{index}");
+        effects.Resources.Instantiate(EffectPaths.ButterflyDust(index), fish).Order = -1;
         cascade.Flight(fish.MoveTo(to, Vector2.Distance(from, to) / Speed, Ease.InSine).OnComplete(() =>
         {
             fish.Destroy();

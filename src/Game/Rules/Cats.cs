@@ -34,8 +34,8 @@ sealed class Cats(Board board, Destruction destruction, Targets targets, Cascade
         // A lock takes the hit instead, and the cat leaves next time.
         if (!cat.Vanishing)
             return;
-        effects.Play("Sound/sound_clear_collectable");
-        effects.Burst(BoardEffects.Collect, cat.Position);
+        effects.Play(SoundPaths.ClearCollectable);
+        effects.Burst(EffectPaths.Collect, cat.Position);
         targets.CollectCat(cat, target);
     }
 }

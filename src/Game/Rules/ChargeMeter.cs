@@ -38,7 +38,7 @@ sealed class ChargeMeter(
 
     IEnumerator<Wait> FlyPoints(int count, Vector2 from)
     {
-        var comet = effects.Animation("Effects/Common/effect_juneng_fly", from);
+        var comet = effects.Animation(EffectPaths.Comet, from);
         comet.MoveTo(screen.Charge.Center, PointsFlightSeconds, Ease.InOutSine);
         yield return Wait.Seconds(PointsFlightSeconds);
 

@@ -24,7 +24,7 @@ sealed class Containers(Destruction destruction, Factories factories, Targets ta
         {
             box.LayerNumber--;
             box.Look.Redraw();
-            effects.Play("Sound/sound_item_firefly");
+            effects.Play(SoundPaths.ItemFirefly);
             targets.CollectItem(box);
         }
 

@@ -29,8 +29,8 @@ sealed class Layers(Board board, ItemFactory pieces, Cakes cakes, BoardEffects e
     void BreakStone(Item stone)
     {
         var layers = stone.Type.Layers();
-        effects.Play("Sound/sound_clear_stone");
-        effects.Burst($"Effects/Common/effect_xiaochu_stone{(layers > 0 ? layers : "_oil")}", stone.Position);
+        effects.Play(SoundPaths.ClearStone);
+        effects.Burst(layers > 0 ? EffectPaths.Stone(layers) : EffectPaths.OilyStone, stone.Position);
         Leave(stone, layers > 1 ? stone.Type - 1 : null);
         if (layers == 1)
             SetNextByHide(stone.Node);
@@ -39,8 +39,8 @@ sealed class Layers(Board board, ItemFactory pieces, Cakes cakes, BoardEffects e
     void BreakCoconut(Item coconut)
     {
         var layers = coconut.Type.Layers();
-        effects.Play("Sound/sound_clear_move_stone");
-        effects.Burst($"Effects/Common/effect_xiaochu_move_stone{Math.Min(layers, 2)}", coconut.Position);
+        effects.Play(SoundPaths.ClearMoveStone);
+        effects.Burst(EffectPaths.Coconut(Math.Min(layers, 2)), coconut.Position);
         Leave(coconut, layers > 1 ? coconut.Type - 1 : null);
     }
 
@@ -48,8 +48,8 @@ sealed class Layers(Board board, ItemFactory pieces, Cakes cakes, BoardEffects e
     void BreakChocolate(Item chocolate)
     {
         var thick = chocolate.LayerNumber == 2;
-        effects.Burst("Effects/Common/effect_xiaochu_chocolate", chocolate.Position);
-        effects.Play(thick ? "Sound/sound_clear_chocolate2" : "Sound/sound_clear_chocolate");
+        effects.Burst(EffectPaths.Chocolate, chocolate.Position);
+        effects.Play(thick ? SoundPaths.ClearChocolate2 : SoundPaths.ClearChocolate);
         chocolate.LayerNumber = 1;
         Leave(chocolate, thick ? ItemType.Chocolate : null);
         if (!thick)
@@ -58,13 +58,13 @@ sealed class Layers(Board board, ItemFactory pieces, Cakes cakes, BoardEffects e
 
     void BreakHardStone(Item stone)
     {
-        effects.Burst($"FX/FXExplosionHardStone{stone.LayerNumber}", stone.Position);
+        effects.Burst(EffectPaths.HardStone(stone.LayerNumber), stone.Position);
         TakeOneLayer(stone);
     }
 
     void BreakCake(Item part)
     {
-        effects.Burst($"FX/FXExplosionCake{part.LayerNumber}", part.Position);
+        effects.Burst(EffectPaths.Cake(part.LayerNumber), part.Position);
         TakeOneLayer(part);
         if (part.LayerNumber == 1)
             cakes.DestroyCake(part.Node);
@@ -72,8 +72,8 @@ sealed class Layers(Board board, ItemFactory pieces, Cakes cakes, BoardEffects e
 
     void Hatch(Item egg)
     {
-        effects.Play("Sound/sound_clear_egg");
-        effects.Burst($"Effects/Common/effect_egg_f{egg.Color - 1}", egg.Position);
+        effects.Play(SoundPaths.ClearEgg);
+        effects.Burst(EffectPaths.Hatch(egg.Color - 1), egg.Position);
         var hatched = egg.Next != ItemType.None ? egg.Next : board.Stage.Random.Pick(Configure.CookieTypeList);
         Leave(egg, hatched)!.Look.PopIn();
     }

@@ -27,8 +27,8 @@ sealed class LevelPlay : Behaviour
     {
         (this.services, this.screen) = (services, screen);
         Board = new Board(this, services.LevelLoader.Current);
-        var factory = new ItemFactory(Board, services.SpriteKinemo);
-        new BoardBuilder(Board, factory).GenerateBoard();
+        var factory = new ItemFactory(Board, services.SpriteKinemo, services.ResMgr);
+        new BoardBuilder(Board, factory, services.ResMgr).GenerateBoard();
         Engine = new TurnEngine(Board, factory, services);
 
         var (destruction, cascade, effects) = (Engine.Destruction, Engine.Cascade, Engine.Effects);

@@ -7,14 +7,13 @@ namespace TessellaQuest.Game.Rules;
 /// <summary>Hits on jelly, and on the locks and oil that shield a piece.</summary>
 sealed class Overlays(Targets targets, Bears bears, BoardEffects effects)
 {
-    const string OilEffect = "Effects/Common/effect_xiaochu_move_oil";
 
     /// <summary>Hits the jelly of a cell, unless its piece is one that shields it.</summary>
     public void JellyExplode(Node node)
     {
         if (node.Jelly is not { } jelly || (node.Item?.Type is { } type && !LetsHitsThrough(type)))
             return;
-        effects.Burst($"Effects/Common/effect_xiaochu_jelly{jelly.Layers}", node.Position);
+        effects.Burst(EffectPaths.Jelly(jelly.Layers), node.Position);
         node.Jelly = jelly.Peel();
         if (node.Jelly is not null)
             return;
@@ -47,8 +46,8 @@ sealed class Overlays(Targets targets, Bears bears, BoardEffects effects)
 
     void LockExplode(Node node)
     {
-        effects.Play("Sound/sound_clear_lock");
-        effects.Burst("Effects/Common/effect_xiaochu_lock1", node.Position);
+        effects.Play(SoundPaths.ClearLock);
+        effects.Burst(EffectPaths.Lock, node.Position);
         PeelLock(node);
     }
 
@@ -61,8 +60,8 @@ sealed class Overlays(Targets targets, Bears bears, BoardEffects effects)
 
     void OilExplode(Node node)
     {
-        effects.Play(node.Oil!.Layers > 1 ? "Sound/sound_clear_oil2" : "Sound/sound_clear_oil");
-        effects.Burst(OilEffect, node.Position);
+        effects.Play(node.Oil!.Layers > 1 ? SoundPaths.ClearOil2 : SoundPaths.ClearOil);
+        effects.Burst(EffectPaths.Oil, node.Position);
         PeelOil(node);
     }
 
@@ -75,7 +74,7 @@ sealed class Overlays(Targets targets, Bears bears, BoardEffects effects)
 
     void MovableOilExplode(Item item)
     {
-        effects.Burst(OilEffect, item.Position);
+        effects.Burst(EffectPaths.Oil, item.Position);
         item.MovableOil = item.MovableOil!.Peel();
     }
 }

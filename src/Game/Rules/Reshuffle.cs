@@ -33,7 +33,7 @@ sealed class Reshuffle(TurnEngine engine, IPlayScreen screen)
     {
         board.State = GameState.NoMatchesRegenerate;
         board.MapExitSymbols.ForEach(arrow => arrow.Active = false);
-        engine.Effects.Play("Sound/word_shuffling");
+        engine.Effects.Play(SoundPaths.WordShuffling);
         screen.ShowWord("Textures/word/word_shuffing");
         if (board.Stage.Time - lastNoMatchTime < SecondReshuffleWithin)
             PlantBomb();
@@ -93,7 +93,7 @@ sealed class Reshuffle(TurnEngine engine, IPlayScreen screen)
     {
         if (board.Items.Where(item => item.Destroyable || item.Type.IsFireflyBox()).ToList() is [_, ..] breakable)
         {
-            engine.Effects.Play(Blasts.BombSound);
+            engine.Effects.Play(SoundPaths.ToolBomb1);
             engine.Blasts.BombDestroy(board.Stage.Random.Pick(breakable));
         }
         else

@@ -78,7 +78,7 @@ sealed class Targets(Board board, Cascade cascade, BoardEffects effects, IPlaySc
     SceneObject? FlyingCopy(GameTarget target, Item item) => target.Type switch
     {
         TargetType.Cookie => effects.Sprite(ItemArt.FlyingCookie(item.Color), item.Position),
-        TargetType.Firefly => effects.Animation("Prefabs/Anim/target_firefly_0", item.Position),
+        TargetType.Firefly => effects.Animation(EffectPaths.Firefly, item.Position),
         TargetType.Bomb => effects.Sprite("Textures/symbol/target_bomb", item.Position),
         TargetType.MoveStaticStone or TargetType.Line or TargetType.Same =>
             effects.Sprite(target.SpritePath, item.Position),

@@ -23,7 +23,7 @@ sealed class Timebombs(Board board, Overlays overlays, BoardEffects effects)
     {
         foreach (var bomb in board.Items.Where(IsTimeOver))
         {
-            effects.Burst("Effects/Common/effect_shijianboom", bomb.Position);
+            effects.Burst(EffectPaths.Timebomb, bomb.Position);
             overlays.Strip(bomb.Node);
             bomb.Remove();
         }

@@ -23,13 +23,13 @@ sealed class AudioManager(SceneObject parent, ResMgr resources)
         }
     }
 
-    public void PlayBgmMenu() => music.CrossFade("Sound/music_menu");
+    public void PlayBgmMenu() => music.CrossFade(SoundPaths.MusicMenu);
 
-    public void PlayBgmGame() => music.CrossFade("Sound/music_gaming");
+    public void PlayBgmGame() => music.CrossFade(SoundPaths.MusicGaming);
 
-    public void PlayBgmFail() => music.PlayJingle("Sound/music_fail");
+    public void PlayBgmFail() => music.PlayJingle(SoundPaths.MusicFail);
 
-    public void PlayBgmSuccess() => music.PlayJingle("Sound/music_succ");
+    public void PlayBgmSuccess() => music.PlayJingle(SoundPaths.MusicSucc);
 
     public void PlaySound(string path)
     {
@@ -37,33 +37,33 @@ sealed class AudioManager(SceneObject parent, ResMgr resources)
             effects.Play(path);
     }
 
-    public void PlaySoundButtonClick() => PlaySound("Sound/sound_button_clicked");
+    public void PlaySoundButtonClick() => PlaySound(SoundPaths.ButtonClicked);
 
-    public void PlaySoundSwitch() => PlaySound("Sound/sound_switch");
+    public void PlaySoundSwitch() => PlaySound(SoundPaths.Switch);
 
-    public void PlaySoundNoSwap() => PlaySound("Sound/sound_no_swap");
+    public void PlaySoundNoSwap() => PlaySound(SoundPaths.NoSwap);
 
-    public void PlaySoundCreate() => PlaySound("Sound/sound_create");
+    public void PlaySoundCreate() => PlaySound(SoundPaths.Create);
 
-    public void PlaySoundRoad() => PlaySound("Sound/sound_road");
+    public void PlaySoundRoad() => PlaySound(SoundPaths.Road);
 
-    public void PlaySoundCollect() => PlaySound("Sound/sound_collect");
+    public void PlaySoundCollect() => PlaySound(SoundPaths.Collect);
 
-    public void PlaySoundToolSameSame() => PlaySound("Sound/sound_tool_samesame");
+    public void PlaySoundToolSameSame() => PlaySound(SoundPaths.ToolSameSame);
 
-    public void PlaySoundDialogOut() => PlaySound("Sound/sound_dialog_out");
+    public void PlaySoundDialogOut() => PlaySound(SoundPaths.DialogOut);
 
-    public void PlaySoundBuyMagic() => PlaySound("Sound/sound_buy_magic");
+    public void PlaySoundBuyMagic() => PlaySound(SoundPaths.BuyMagic);
 
-    public void PlaySoundAmazing() => PlaySound("Sound/word_amazing");
+    public void PlaySoundAmazing() => PlaySound(SoundPaths.WordAmazing);
 
-    public void PlaySoundExcited() => PlaySound("Sound/word_exciting");
+    public void PlaySoundExcited() => PlaySound(SoundPaths.WordExciting);
 
-    public void PlaySoundIncredible() => PlaySound("Sound/word_incredible");
+    public void PlaySoundIncredible() => PlaySound(SoundPaths.WordIncredible);
 
     public void PlaySoundCombo(int combo)
     {
-        if (combo >= 1 && combo <= SoundEffects.Combos.Count)
-            PlaySound(SoundEffects.Combos[combo - 1]);
+        if (combo >= 1 && combo <= SoundPaths.Combos.Count)
+            PlaySound(SoundPaths.Combos[combo - 1]);
     }
 }

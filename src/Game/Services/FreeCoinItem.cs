@@ -11,6 +11,6 @@ sealed class FreeCoinItem : SceneObject
         Layer = SortingLayer.Overlay;
         After(LandingTime, () => profile.CoinCount += CoinAward.WatchVideo);
         DestroyAfter(LandingTime + Linger);
-        Instantiate("Prefabs/Anim/AnimFreeCoin");
+        Instantiate(EffectPaths.FreeCoins);
     }
 }

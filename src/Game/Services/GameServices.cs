@@ -12,12 +12,12 @@ sealed class GameServices
         ResMgr = new ResMgr(stage.Root, options.ProcessorCount);
         Audio = new AudioManager(stage.Root, ResMgr);
         Sdk = new AndroidSdkManager(stage.Root, Profile, platform, options.InEditor);
-        Particles = new ParticleManager(stage.Root);
-        Kinemo = new KinemoManager(stage.Root);
-        SpriteKinemo = new KinemoManager(stage.Root);
+        Particles = new ParticleManager(stage.Root, ResMgr);
+        Kinemo = new KinemoManager(stage.Root, ResMgr);
+        SpriteKinemo = new KinemoManager(stage.Root, ResMgr);
 
         var bundles = new LoadAssetsManager(Profile, Sdk, stage.Log);
-        var levels = options.Levels ?? new LevelSource(bundles, stage.Resources, Sdk, options.UseTestScreen);
+        var levels = options.Levels ?? new LevelSource(bundles, ResMgr, Sdk, options.UseTestScreen);
         LevelLoader = new LevelLoader(levels, stage.Random, stage.Log, options.LargestBoard);
     }
 

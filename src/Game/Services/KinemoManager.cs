@@ -1,7 +1,7 @@
 namespace TessellaQuest.Game.Services;
 
 /// <summary>A pool of skeletons by template and skin.</summary>
-sealed class KinemoManager(SceneObject parent)
+sealed class KinemoManager(SceneObject parent, ResMgr resources)
 {
     readonly Stage stage = parent.Stage;
     readonly Pool<(string Path, string Skin)> pool = new(parent);
@@ -37,7 +37,7 @@ sealed class KinemoManager(SceneObject parent)
 
     Skeleton Create(string path, string skin)
     {
-        var skeleton = (Skeleton)stage.Scene.Instantiate(path);
+        var skeleton = (Skeleton)resources.Instantiate(path, stage.Scene);
         skeleton.Skin = skin;
         skeleton.Destroyed += () => pathsInUse.Remove(skeleton);
         return skeleton;

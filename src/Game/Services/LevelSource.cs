@@ -3,7 +3,7 @@ using TessellaQuest.Game.Levels;
 namespace TessellaQuest.Game.Services;
 
 /// <summary>Finds a level's texts in the update folder first, then among the built-in ones.</summary>
-sealed class LevelSource(LoadAssetsManager bundles, Resources builtIn, AndroidSdkManager sdk, bool useTestScreen)
+sealed class LevelSource(LoadAssetsManager bundles, ResMgr builtIn, AndroidSdkManager sdk, bool useTestScreen)
     : ILevelSource
 {
     const string Screens = "Levels/Screens/";
@@ -18,7 +18,7 @@ sealed class LevelSource(LoadAssetsManager bundles, Resources builtIn, AndroidSd
     string? Fetch(string name, string logPrefix, string builtInFolder)
     {
         if (bundles.LoadAsset(BundleName(name), name) is not { } text)
-            return builtIn.Find(builtInFolder + name) as string;
+            return builtIn.LoadAssetSync<string>(builtInFolder + name);
         sdk.SLogI(logPrefix + text);
         return text;
     }

@@ -39,7 +39,7 @@ sealed class Music(SceneObject parent, ResMgr resources) : SceneObject(parent)
 
     public void PlayJingle(string path)
     {
-        if (Off || Stage.Resources.Find(path) is not AudioClip jingle)
+        if (Off || resources.LoadAssetSync<AudioClip>(path) is not { } jingle)
             return;
         tuneStarted = false;
         jingleEnds = Stage.Time + jingle.Length;

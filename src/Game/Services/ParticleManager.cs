@@ -1,12 +1,9 @@
 namespace TessellaQuest.Game.Services;
 
 /// <summary>Shows effects for a few seconds each, reusing those that have finished.</summary>
-sealed class ParticleManager(SceneObject parent) : Behaviour(parent)
+sealed class ParticleManager(SceneObject parent, ResMgr resources) : Behaviour(parent)
 {
     const float Lifetime = 5;
-
-    // Whoever flies a trail keeps hold of it, so it must not be one that has had another owner.
-    const string RainbowTrail = "Effects/Common/effect_same_fly1";
 
     readonly Pool<string> pool = new(parent);
     readonly Queue<Showing> showing = [];
@@ -17,13 +14,14 @@ sealed class ParticleManager(SceneObject parent) : Behaviour(parent)
         parent ??= Stage.Scene;
         var effect = pool.Take(path, parent);
         if (effect is null)
-            effect = parent.Instantiate(path);
+            effect = resources.Instantiate(path, parent);
         else
             Replay(effect);
 
         (effect.LocalPosition, effect.Layer) = (position, SortingLayer.FX);
         var look = new Pose(default, effect.Scale, effect.Rotation, effect.Alpha);
-        var reused = end == EffectEnd.Recycle && path != RainbowTrail;
+        // Whoever flies a trail keeps hold of it, so it must not be one that has had another owner.
+        var reused = end == EffectEnd.Recycle && path != EffectPaths.RainbowTrail;
         showing.Enqueue(new Showing(effect, reused ? path : null, look, Stage.Time + Lifetime));
         return effect;
     }

@@ -20,6 +20,17 @@ sealed class ResMgr(SceneObject parent, int processorCount) : Behaviour(parent)
         return asset as T;
     }
 
+    /// <summary>The resource, which the game cannot do without.</summary>
+    /// <exception cref="MissingResourceException">There is none of that name and kind.</exception>
+    public T Get<T>(string name)
+        where T : class => LoadAssetSync<T>(name) ?? throw new MissingResourceException(name);
+
+    /// <summary>Builds a copy of the template at a path as a child of <paramref name="parent"/>.</summary>
+    public SceneObject Instantiate(string path, SceneObject parent) => Get<Template>(path)(parent);
+
+    /// <summary>What a name stands for, without holding it: a preload asks so as to load only what needs it.</summary>
+    public object? Peek(string name) => Stage.Resources.Find(name);
+
     /// <summary>Answers at once when the resource is held already, else on a later frame.</summary>
     public void LoadAsset(string name, LoadListener listener)
     {

@@ -14,22 +14,18 @@ sealed class SoundEffects
     public SoundEffects(ResMgr resources)
     {
         this.resources = resources;
-        var cross = Add("Sound/sound_tool_bomb_line", [], interval: BigBlastInterval);
-        var bomb = Add("Sound/sound_tool_bomb1", [cross], length: BlastLength);
-        var line = Add("Sound/sound_tool_line", [cross], length: BlastLength);
-        var create = Add("Sound/sound_create", [], length: BlastLength);
-        Add("Sound/sound_clear_stone", [cross]);
-        Add("Sound/sound_magic_same", [], interval: BoosterInterval);
-        Add("Sound/sound_magic_hammer", [], interval: BoosterInterval);
-        Add("Sound/sound_combo0", [bomb, line, cross, create]);
-        Add(Combos[0], [bomb, line, cross, create]);
-        foreach (var combo in Combos.Skip(1))
+        var cross = Add(SoundPaths.ToolBombLine, [], interval: BigBlastInterval);
+        var bomb = Add(SoundPaths.ToolBomb1, [cross], length: BlastLength);
+        var line = Add(SoundPaths.ToolLine, [cross], length: BlastLength);
+        var create = Add(SoundPaths.Create, [], length: BlastLength);
+        Add(SoundPaths.ClearStone, [cross]);
+        Add(SoundPaths.MagicSame, [], interval: BoosterInterval);
+        Add(SoundPaths.MagicHammer, [], interval: BoosterInterval);
+        Add(SoundPaths.Combo0, [bomb, line, cross, create]);
+        Add(SoundPaths.Combos[0], [bomb, line, cross, create]);
+        foreach (var combo in SoundPaths.Combos.Skip(1))
             Add(combo, [bomb, line, cross]);
     }
-
-    /// <summary>The sounds of the first to the sixth match of a cascade.</summary>
-    public static IReadOnlyList<string> Combos { get; } =
-        [.. Enumerable.Range(1, 6).Select(combo => $"Sound/sound_combo{combo}")];
 
     public void Play(string path)
     {

@@ -1,69 +1,67 @@
 namespace TessellaQuest.Game.Scenes.Effects;
 
-/// <summary>Every effect under its resource path.</summary>
+/// <summary>Every effect under its resource path, as <see cref="EffectPaths"/> names it.</summary>
 static class EffectTemplates
 {
-    const string Common = "Effects/Common/effect_";
-    const string Anim = "Prefabs/Anim/";
-
     public static IEnumerable<(string Path, object Resource)> All { get; } =
     [
-        .. Numbered(Common + "xiaochu_f", 0, 5, PieceEffects.Crumbs),
-        .. Numbered(Common + "egg_f", 0, 5, PieceEffects.Hatch),
-        At(Common + "collect", PieceEffects.Collect),
-        At(Common + "shijianboom", PieceEffects.Timebomb),
+        .. Numbered(EffectPaths.Crumbs, 0, 5, PieceEffects.Crumbs),
+        .. Numbered(EffectPaths.Hatch, 0, 5, PieceEffects.Hatch),
+        At(EffectPaths.Collect, PieceEffects.Collect),
+        At(EffectPaths.Timebomb, PieceEffects.Timebomb),
 
-        .. Numbered(Common + "xiaochu_stone", 1, 5, ObstacleEffects.Stone),
-        .. Numbered(Common + "xiaochu_move_stone", 1, 2, ObstacleEffects.Coconut),
-        .. Numbered(Common + "xiaochu_jelly", 1, 2, ObstacleEffects.Jelly),
-        .. Numbered("FX/FXExplosionHardStone", 1, 9, ObstacleEffects.HardStone),
-        .. Numbered("FX/FXExplosionCake", 1, 3, ObstacleEffects.Cake),
-        At(Common + "xiaochu_stone_oil", ObstacleEffects.OilyStone),
-        At(Common + "xiaochu_chocolate", ObstacleEffects.Chocolate),
-        At(Common + "xiaochu_lock1", ObstacleEffects.Lock),
-        At(Common + "xiaochu_move_oil", ObstacleEffects.Oil),
+        .. Numbered(EffectPaths.Stone, 1, 5, ObstacleEffects.Stone),
+        .. Numbered(EffectPaths.Coconut, 1, 2, ObstacleEffects.Coconut),
+        .. Numbered(EffectPaths.Jelly, 1, 2, ObstacleEffects.Jelly),
+        .. Numbered(EffectPaths.HardStone, 1, 9, ObstacleEffects.HardStone),
+        .. Numbered(EffectPaths.Cake, 1, 3, ObstacleEffects.Cake),
+        At(EffectPaths.OilyStone, ObstacleEffects.OilyStone),
+        At(EffectPaths.Chocolate, ObstacleEffects.Chocolate),
+        At(EffectPaths.Lock, ObstacleEffects.Lock),
+        At(EffectPaths.Oil, ObstacleEffects.Oil),
 
-        At(Common + "hengxiao_jianhua1", BlastEffects.RowBeam),
-        At(Common + "shuxiao_jianhua1", BlastEffects.ColumnBeam),
-        At(Common + "bomb_explode_new", BlastEffects.Bomb),
-        At(Common + "bomb_explode", BlastEffects.BoosterBomb),
-        At(Common + "xiaochu_hengshuxiao_top", BlastEffects.BigCross),
-        At(Common + "chuizi_daji", BlastEffects.HammerBlow),
+        At(EffectPaths.RowBeam, BlastEffects.RowBeam),
+        At(EffectPaths.ColumnBeam, BlastEffects.ColumnBeam),
+        At(EffectPaths.BombBlast, BlastEffects.Bomb),
+        At(EffectPaths.BoosterBombBlast, BlastEffects.BoosterBomb),
+        At(EffectPaths.BigCross, BlastEffects.BigCross),
+        At(EffectPaths.HammerBlow, BlastEffects.HammerBlow),
 
-        At(Common + "same_fashe", RainbowEffects.Charge),
-        At(Common + "same_fly1", RainbowEffects.Trail),
-        At(Common + "same_shouji_normal", RainbowEffects.Mark),
-        At(Common + "same_shouji", RainbowEffects.Transform),
-        At(Common + "same_fly_end", RainbowEffects.Spent),
-        At(Common + "rainbow_blast", RainbowEffects.Blast),
-        At(Common + "same_tow", RainbowEffects.Whirl),
-        At(Common + "xiaochu_same_tow1", RainbowEffects.Wave),
+        At(EffectPaths.RainbowCharge, RainbowEffects.Charge),
+        At(EffectPaths.RainbowTrail, RainbowEffects.Trail),
+        At(EffectPaths.RainbowMark, RainbowEffects.Mark),
+        At(EffectPaths.RainbowTransform, RainbowEffects.Transform),
+        At(EffectPaths.RainbowSpent, RainbowEffects.Spent),
+        At(EffectPaths.RainbowBlast, RainbowEffects.Blast),
+        At(EffectPaths.RainbowWhirl, RainbowEffects.Whirl),
+        At(EffectPaths.RainbowWave, RainbowEffects.Wave),
 
-        At(Anim + "hammer", BoosterAnimations.Hammer),
-        At(Anim + "bomb", BoosterAnimations.Bomb),
-        At(Anim + "magicSame", BoosterAnimations.Wand),
+        At(EffectPaths.Hammer, BoosterAnimations.Hammer),
+        At(EffectPaths.Bomb, BoosterAnimations.Bomb),
+        At(EffectPaths.Wand, BoosterAnimations.Wand),
 
-        .. Numbered(Common + "fish", 0, 5, FlightEffects.ButterflyDust),
-        At(Common + "juneng_fly", FlightEffects.Comet),
-        At(Anim + "effect_coin_6", FlightEffects.Coin),
-        At(Anim + "target_firefly_0", FlightEffects.Firefly),
+        .. Numbered(EffectPaths.ButterflyDust, 0, 5, FlightEffects.ButterflyDust),
+        At(EffectPaths.Comet, FlightEffects.Comet),
+        At(EffectPaths.Coin, FlightEffects.Coin),
+        At(EffectPaths.Firefly, FlightEffects.Firefly),
 
-        At(Common + "chuansongmen", CellEffects.PortalEntrance),
-        At(Common + "chuansongmen1", CellEffects.PortalExit),
-        At("Prefabs/PlayScene/NodeBlurMask", CellEffects.BlurMask),
-        ("Animations/col0", CellEffects.PieceMoods),
+        At(EffectPaths.PortalEntrance, CellEffects.PortalEntrance),
+        At(EffectPaths.PortalExit, CellEffects.PortalExit),
+        At(EffectPaths.BlurMask, CellEffects.BlurMask),
+        (EffectPaths.PieceMoods, CellEffects.PieceMoods),
 
-        At(Common + "score_middle", ScreenEffects.Praise),
-        At(Anim + "AnimFreeCoin", ScreenEffects.FreeCoins),
-        At("Effects/UI/booster_selected", ScreenEffects.BoosterSelected),
-        At("Effects/UI/charge_center", ScreenEffects.ChargeCenter),
-        At("Effects/UI/charge_hit", ScreenEffects.ChargeHit),
-        At("Effects/UI/buy", ScreenEffects.Purchase),
-        At("Effects/UI/sunshine", ScreenEffects.Sunshine),
+        At(EffectPaths.Praise, ScreenEffects.Praise),
+        At(EffectPaths.FreeCoins, ScreenEffects.FreeCoins),
+        At(EffectPaths.BoosterSelected, ScreenEffects.BoosterSelected),
+        At(EffectPaths.ChargeCenter, ScreenEffects.ChargeCenter),
+        At(EffectPaths.ChargeHit, ScreenEffects.ChargeHit),
+        At(EffectPaths.Purchase, ScreenEffects.Purchase),
+        At(EffectPaths.Sunshine, ScreenEffects.Sunshine),
     ];
 
     static (string, object) At(string path, Template template) => (path, template);
 
-    static IEnumerable<(string, object)> Numbered(string prefix, int first, int last, Func<int, Template> make) =>
-        Enumerable.Range(first, last - first + 1).Select(number => At($"{prefix}{number}", make(number)));
+    static IEnumerable<(string, object)> Numbered(
+        Func<int, string> path, int first, int last, Func<int, Template> make) =>
+        Enumerable.Range(first, last - first + 1).Select(number => At(path(number), make(number)));
 }

@@ -1,3 +1,5 @@
+using TessellaQuest.Game.Services;
+
 namespace TessellaQuest.Game.Screens.Framework;
 
 /// <summary>The words in which screens are laid out. Each adds one child, at a place given in points.</summary>
@@ -58,8 +60,8 @@ static class Layout
         }
 
         /// <summary>An effect made for the world, playing at its own size among widgets.</summary>
-        public SceneObject AddEffect(string path, Vector2 at = default) =>
-            new SceneObject(parent) { LocalPosition = at, Scale = Canvas.WorldScale }.Instantiate(path).Parent!;
+        public SceneObject AddEffect(ResMgr resources, string path, Vector2 at = default) =>
+            resources.Instantiate(path, new SceneObject(parent) { LocalPosition = at, Scale = Canvas.WorldScale }).Parent!;
 
         /// <summary>An unseen sheet over the whole screen that swallows presses.</summary>
         public Widget AddMask() => new(parent) { Size = ScreenSize(parent), BlocksPointer = true };

@@ -1,5 +1,6 @@
 using TessellaQuest.Game.Rules;
 using TessellaQuest.Game.Screens.Framework;
+using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Screens.Play;
 
@@ -12,12 +13,14 @@ sealed class ChargeRing : Behaviour, IChargeRing
 
     readonly Image ring;
     readonly Image rainbow;
+    readonly ResMgr resources;
     SceneObject? centerEffect;
     SceneObject? hitEffect;
     float pendingFill;
 
-    public ChargeRing(SceneObject parent) : base(parent)
+    public ChargeRing(SceneObject parent, ResMgr resources) : base(parent)
     {
+        this.resources = resources;
         this.AddIcon("Textures/ui/ring_track", default, Diameter);
         ring = this.AddIcon("Textures/ui/ring_fill", default, Diameter);
         (ring.FillMode, ring.Fill) = (FillMode.Radial, 0);
@@ -31,7 +34,7 @@ sealed class ChargeRing : Behaviour, IChargeRing
     public void OnHit()
     {
         hitEffect?.Destroy();
-        hitEffect = this.AddEffect("Effects/UI/charge_hit");
+        hitEffect = this.AddEffect(resources, EffectPaths.ChargeHit);
     }
 
     protected override void OnUpdate()
@@ -44,7 +47,7 @@ sealed class ChargeRing : Behaviour, IChargeRing
         pendingFill -= step;
         ring.Fill = (ring.Fill + step) % 1;
 
-        centerEffect ??= ring.AddEffect("Effects/UI/charge_center");
+        centerEffect ??= ring.AddEffect(resources, EffectPaths.ChargeCenter);
         rainbow.Rotation -= DegreesPerSecond * Stage.DeltaTime;
     }
 }

@@ -36,7 +36,7 @@ sealed class PlayScreen : SceneObject, IPlayScreen
         var boosters = new Booster(bottom, services, panels, level);
         (Charge, Boosters) = (bottom.Ring, boosters);
         word = new UITipWord(canvas, services);
-        Tutorial = new UINewbieHelp(canvas, Play, boosters);
+        Tutorial = new UINewbieHelp(canvas, Play, boosters, services.ResMgr);
     }
 
     public LevelPlay Play { get; }

@@ -24,6 +24,7 @@ sealed class UIBoosterItem : SceneObject
     readonly Image countBadge;
     readonly Label count;
     readonly ExButton buy;
+    readonly ResMgr resources;
     SceneObject? effect;
     int? stock;
 
@@ -32,7 +33,7 @@ sealed class UIBoosterItem : SceneObject
         Action<BoosterKind> onBuy)
         : base(parent)
     {
-        Kind = kind;
+        (Kind, resources) = (kind, services.ResMgr);
         button = new ExButton(this, services, "Textures/ui/slot", disabled: "Textures/ui/slot_locked")
         {
             Name = $"Booster {kind.Title}",
@@ -57,7 +58,7 @@ sealed class UIBoosterItem : SceneObject
     {
         effect = new SceneObject(this);
         new Animator(effect.AddImage("Textures/ui/slot_glow", new(0, 1)), UIAnimators.Ornament).Play("Turn");
-        effect.AddEffect("Effects/UI/booster_selected");
+        effect.AddEffect(resources, EffectPaths.BoosterSelected);
         button.SetParent(this);
         pictureAnimator.Play("Selected", crossFade: 0.1f);
     }

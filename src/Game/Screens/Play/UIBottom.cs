@@ -14,7 +14,7 @@ sealed class UIBottom : Image
             Name = "ButtonSettings",
             LocalPosition = new(-187, 1),
         };
-        Ring = new ChargeRing(this) { LocalPosition = new(174, 12) };
+        Ring = new ChargeRing(this, services.ResMgr) { LocalPosition = new(174, 12) };
     }
 
     public ChargeRing Ring { get; }

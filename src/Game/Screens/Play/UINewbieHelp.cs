@@ -2,6 +2,7 @@ using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Levels;
 using TessellaQuest.Game.Rules;
 using TessellaQuest.Game.Screens.Framework;
+using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Game.Screens.Play;
 
@@ -28,14 +29,15 @@ sealed class UINewbieHelp : SceneObject, ITutorial
 
     readonly LevelPlay play;
     readonly Booster booster;
+    readonly ResMgr resources;
     readonly Image dimming;
     readonly Image hand;
     readonly List<(SceneObject Lifted, SortingLayer? Layer, int Order)> highlights = [];
     SceneObject? card;
 
-    public UINewbieHelp(SceneObject parent, LevelPlay play, Booster booster) : base(parent)
+    public UINewbieHelp(SceneObject parent, LevelPlay play, Booster booster, ResMgr resources) : base(parent)
     {
-        (this.play, this.booster) = (play, booster);
+        (this.play, this.booster, this.resources) = (play, booster, resources);
         (Active, Layer, Order) = (false, SortingLayer.UI, DimmingOrder);
         dimming = this.AddDimming();
         hand = new Image(this, "Textures/ui/hand") { Order = CardOrder + 1, Scale = new(0.75f) };
@@ -123,7 +125,7 @@ sealed class UINewbieHelp : SceneObject, ITutorial
     /// <summary>A lesson whose card this version does not know is taught by the hand alone.</summary>
     void ShowCard(float height)
     {
-        if (Stage.Resources.Find(LessonCard.PathOf(Level.HelpImage)) is not Template build)
+        if (resources.LoadAssetSync<Template>(LessonCard.PathOf(Level.HelpImage)) is not { } build)
             return;
 
         card = build(this);

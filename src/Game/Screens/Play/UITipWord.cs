@@ -5,7 +5,6 @@ namespace TessellaQuest.Game.Screens.Play;
 /// <summary>The word that pops up over the board to praise a combo or to say what has happened.</summary>
 sealed class UITipWord(SceneObject parent, GameServices services) : SceneObject(parent)
 {
-    const string PraiseEffect = "Effects/Common/effect_score_middle";
     const float StepTime = 0.7f;
 
     /// <summary>Words hang from just under the top bar.</summary>
@@ -28,6 +27,6 @@ sealed class UITipWord(SceneObject parent, GameServices services) : SceneObject(
             .OnComplete(word.Destroy);
 
         if (path is "Textures/word/word_amaze" or "Textures/word/word_excited" or "Textures/word/word_incredible")
-            services.Particles.SpawnParticle(PraiseEffect, word.Position, null, EffectEnd.Destroy);
+            services.Particles.SpawnParticle(EffectPaths.Praise, word.Position, null, EffectEnd.Destroy);
     }
 }

@@ -56,7 +56,7 @@ sealed class UIWin : ExPanel
         services.Audio.PlayBgmSuccess();
         OfferVideo(services.Sdk.HasVideo());
         Grow(GrowTime, Ease.OutBounce, thenReveal: next);
-        After(EffectDelay, () => Content.AddEffect("Effects/UI/sunshine", trophy.LocalPosition));
+        After(EffectDelay, () => Content.AddEffect(services.ResMgr, EffectPaths.Sunshine, trophy.LocalPosition));
 
         if (exit.Level == services.Profile.LevelProgress)
             services.Profile.LevelProgress++;
@@ -79,7 +79,7 @@ sealed class UIWin : ExPanel
         coins.CoinCount = 2 * paid;
         coinText.Text = $"{2 * paid}";
         OfferVideo(false);
-        reward.AddEffect("Effects/UI/buy");
+        reward.AddEffect(services.ResMgr, EffectPaths.Purchase);
     }
 
     void OnQuit()

@@ -27,7 +27,7 @@ sealed class UIBuyProps(GameServices services, UIManager panels) : PurchaseDialo
         Services.Profile.AddBoosters(kind.Type, Quantity);
         Services.Sdk.BuyProp(kind.Prop);
         buyEffect?.Destroy();
-        buyEffect = Picture.AddEffect("Effects/UI/buy");
+        buyEffect = Picture.AddEffect(Services.ResMgr, EffectPaths.Purchase);
     }
 
     protected override void OnClose()

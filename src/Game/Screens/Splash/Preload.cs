@@ -20,7 +20,7 @@ sealed class Preload
             // Templates are code, and pictures come with their atlas. At a few loads to a frame, queueing each
             // would only waste a second and a half.
             var name = line.Split('.')[0];
-            var resource = resources.Stage.Resources.Find(name);
+            var resource = resources.Peek(name);
             if (resource is Template || (resource is Sprite sprite && !atlases.Add(sprite.Atlas)))
                 continue;
 

@@ -21,7 +21,7 @@ sealed class UISplash : Behaviour
         this.services = services;
         Stage.Log.Enabled &= services.Options.InEditor;
         Stage.Camera.Ripple = new Ripple(Stage);
-        new SceneObject(this) { Layer = SortingLayer.Background }.Instantiate("Prefabs/Scenery/Splash");
+        services.ResMgr.Instantiate("Prefabs/Scenery/Splash", new SceneObject(this) { Layer = SortingLayer.Background });
 
         var canvas = new Canvas(this, SortingLayer.UI);
         new Animator(canvas.AddImage("Textures/ui/logo", new(0, 222)), UIAnimators.Ornament).Play("Float");
@@ -40,7 +40,7 @@ sealed class UISplash : Behaviour
         if (services.Profile.LoadedResources)
             ShowStartButton();
         else
-            preload = new Preload(Stage.Resources.Get<string>("ResFileList"), services.ResMgr, Stage.Log);
+            preload = new Preload(services.ResMgr.Get<string>("ResFileList"), services.ResMgr, Stage.Log);
         services.Audio.PlayBgmMenu();
     }
 
