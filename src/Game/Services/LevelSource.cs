@@ -15,10 +15,11 @@ sealed class LevelSource(LoadAssetsManager bundles, ResMgr builtIn, AndroidSdkMa
 
     public string? HiddenText(string name) => Fetch(name, "ReadHideConfig:text=", Screens);
 
+    // A built-in text is read once a load, so it is not held: the three hundred would only grow the heap.
     string? Fetch(string name, string logPrefix, string builtInFolder)
     {
         if (bundles.LoadAsset(BundleName(name), name) is not { } text)
-            return builtIn.LoadAssetSync<string>(builtInFolder + name);
+            return builtIn.Peek(builtInFolder + name) as string;
         sdk.SLogI(logPrefix + text);
         return text;
     }
