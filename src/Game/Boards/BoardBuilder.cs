@@ -22,7 +22,7 @@ sealed class BoardBuilder(Board board, ItemFactory factory, ResMgr resources)
         board.Mask = BoardMask.Of(board);
         _ = new BoardFrame(board);
         GenerateBar();
-        GenerateJellyAndFootclothLayers();
+        GenerateJellyAndCarpetLayers();
         GenerateRoadLayer();
         level.BearLayerData.ForEach(GenerateBear);
         foreach (var node in Playable)
@@ -69,14 +69,14 @@ sealed class BoardBuilder(Board board, ItemFactory factory, ResMgr resources)
         }
     }
 
-    void GenerateJellyAndFootclothLayers()
+    void GenerateJellyAndCarpetLayers()
     {
         foreach (var node in Playable)
         {
             if (level.JellyLayerData[node.OrderOnBoard] is not JellyType.None and var jelly)
                 node.Jelly = Overlay.Jelly(node, (int)jelly);
             if (level.FootclothValue[node.OrderOnBoard] != 0)
-                node.LayFootcloth();
+                node.LayCarpet();
         }
     }
 

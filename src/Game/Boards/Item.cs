@@ -122,10 +122,16 @@ sealed class Item : SceneObject
 
     public bool DontDestroyNeighbor { get; set; }
 
-    /// <summary>It is a rainbow whose effect has started.</summary>
+    /// <summary>
+    /// It is a rainbow whose effect has started, so that the effect never starts twice; set on the rainbow itself,
+    /// unlike <see cref="DestroyingRainbow"/>, which marks the pieces that the effect has picked.
+    /// </summary>
     public bool RainbowDestroying { get; set; }
 
-    /// <summary>A rainbow has picked it, and matches leave it out.</summary>
+    /// <summary>
+    /// A running rainbow effect has picked it as a target, and matches leave it out; unlike
+    /// <see cref="RainbowDestroying"/>, which marks the rainbow whose effect it is.
+    /// </summary>
     public bool DestroyingRainbow { get; set; }
 
     /// <summary>A rainbow's trail holds it where it is.</summary>

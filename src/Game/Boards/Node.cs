@@ -37,6 +37,7 @@ sealed class Node : SceneObject
 
     public Overlay? Lock { get; set; }
 
+    /// <summary>Carpet lies on the cell; the level text and its goal call carpet footcloth.</summary>
     public bool HasFootcloth { get; private set; }
 
     public bool LeftBar { get; set; }
@@ -71,7 +72,7 @@ sealed class Node : SceneObject
         ? neighbor.Column < Column ? LeftBar : RightBar
         : neighbor.Row < Row ? TopBar : BottomBar;
 
-    public void LayFootcloth()
+    public void LayCarpet()
     {
         HasFootcloth = true;
         _ = new Picture(this, "Prefabs/Items/footcloth") { Order = SortingOrders.Footcloth };

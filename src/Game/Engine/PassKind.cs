@@ -5,8 +5,8 @@ enum PassKind
 {
     Cascade,
 
-    /// <summary>Just before a pair with a special piece goes off. It charges nothing.</summary>
-    AfterSwitch,
+    /// <summary>Just after a swap, before a pair with a special piece goes off. It charges nothing.</summary>
+    AfterSwap,
 
     /// <summary>Some time after a landing. It makes no rainbow of pieces that have only just arrived.</summary>
     AfterDrop,

@@ -39,7 +39,7 @@ sealed class ResolutionPass(Board board, Destruction destruction)
             if (shape == Shape.Normal)
                 Destroy(pieces);
             else
-                Merge(shape, pieces, charges: kind != PassKind.AfterSwitch);
+                Merge(shape, pieces, charges: kind != PassKind.AfterSwap);
         }
 
         return groups is [var best, ..] ? best.Shape : null;

@@ -59,7 +59,7 @@ sealed class Swaps(
         pass.SetCombineType(other.Node);
         if (SpecialPairs.IsPair(dragged, other))
         {
-            pass.Run(PassKind.AfterSwitch);
+            pass.Run(PassKind.AfterSwap);
             pairs.SetOff(dragged, other);
         }
         else

@@ -78,7 +78,10 @@ sealed class LevelData(int level, int row, int column)
     /// <summary>The spawn weights by key, all above 0.</summary>
     public OrderedDictionary<string, int> RatioDict { get; } = [];
 
-    /// <summary>The pre-level items on offer: 0 the row or column breaker, 1 the bomb, 2 the rainbow.</summary>
+    /// <summary>
+    /// The pre-level items that the level offers, in text order: 0 the row or column breaker, 1 the bomb, 2 the
+    /// rainbow. What the player chose of them is <see cref="Services.GamePlayTempData.MagicSelectList"/>.
+    /// </summary>
     public List<int> MagicSelectList { get; } = [];
 
     public bool HasHelp { get; set; }

@@ -4,7 +4,10 @@ using TessellaQuest.Game.Levels;
 
 namespace TessellaQuest.Game.Rules;
 
-/// <summary>Spreads the carpet: with swaps and matches always, with blasts only to cells that take it.</summary>
+/// <summary>
+/// Spreads the carpet: with swaps and matches always, with blasts only to cells that take it. The members that spread
+/// it keep the level text's word for carpet, footcloth.
+/// </summary>
 sealed class Carpet(Board board, Targets targets)
 {
     /// <summary>Lays carpet whatever else lies on the cell.</summary>
@@ -12,10 +15,11 @@ sealed class Carpet(Board board, Targets targets)
     {
         if (node.HasFootcloth)
             return;
-        node.LayFootcloth();
+        node.LayCarpet();
         targets.CollectOverlay(TargetType.Footcloth);
     }
 
+    /// <summary>Lays carpet on a cell that takes it: a floor without lock, oil, jelly or stone.</summary>
     public void FootclothSpread(Node node)
     {
         var blocked = node.Item?.Type is { } type && (type.IsStone() || type.IsHardStone());
@@ -23,6 +27,7 @@ sealed class Carpet(Board board, Targets targets)
             Lay(node);
     }
 
+    /// <summary>A kept swap between a cell with carpet and one without lays carpet on the one without.</summary>
     public void FootclothSpreadBySwitch(Node first, Node second)
     {
         if (first.HasFootcloth != second.HasFootcloth)
@@ -30,7 +35,7 @@ sealed class Carpet(Board board, Targets targets)
     }
 
     /// <summary>Each half of a beam takes carpet to every cell beyond the first carpeted one that it meets.</summary>
-    public void FootclothSpreadByBeam(Cell start, Axis axis)
+    public void SpreadByBeam(Cell start, Axis axis)
     {
         foreach (var direction in (ReadOnlySpan<int>)[-1, 1])
         {
@@ -44,6 +49,7 @@ sealed class Carpet(Board board, Targets targets)
         }
     }
 
+    /// <summary>A bomb on carpet spreads it over its whole blast.</summary>
     public void FootclothSpreadByBomb(Node center, int range)
     {
         if (!center.HasFootcloth)

@@ -70,7 +70,7 @@ sealed class Obstacles
     {
         engine.Swaps.Kept += Carpet.FootclothSpreadBySwitch;
         engine.Pass.CarpetCarried += Carpet.Lay;
-        engine.Blasts.BeamStarted += Carpet.FootclothSpreadByBeam;
+        engine.Blasts.BeamStarted += Carpet.SpreadByBeam;
         engine.Blasts.BombStarted += Carpet.FootclothSpreadByBomb;
         engine.Rainbows.CarpetCarried += Carpet.FootclothSpread;
         engine.TwoRainbows.CarpetCarried += Carpet.FootclothSpread;
