@@ -9,15 +9,17 @@ sealed class AndroidSdkManager : SceneObject, IPlatformListener
     const float FullVideoSeconds = 10;
 
     readonly GameDataManager profile;
+    readonly ResMgr resources;
     readonly IPlatform platform;
     readonly bool inEditor;
     double bannerShowTime;
     double lastVideoShowTime = -VideoShowInterval;
 
-    public AndroidSdkManager(SceneObject parent, GameDataManager profile, IPlatform platform, bool inEditor)
+    public AndroidSdkManager(
+        SceneObject parent, GameDataManager profile, ResMgr resources, IPlatform platform, bool inEditor)
         : base(parent)
     {
-        (this.profile, this.platform, this.inEditor) = (profile, platform, inEditor);
+        (this.profile, this.resources, this.platform, this.inEditor) = (profile, resources, platform, inEditor);
         platform.Connect(this);
     }
 
@@ -121,6 +123,6 @@ sealed class AndroidSdkManager : SceneObject, IPlatformListener
         button?.Interactable = false;
 
         // Under the bridge, not the scene: leaving the screen must not cost the player the reward.
-        _ = new FreeCoinItem(this, profile);
+        _ = new FreeCoinItem(this, profile, resources);
     }
 }

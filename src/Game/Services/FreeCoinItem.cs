@@ -6,11 +6,11 @@ sealed class FreeCoinItem : SceneObject
     const float LandingTime = 1;
     const float Linger = 6;
 
-    public FreeCoinItem(SceneObject parent, GameDataManager profile) : base(parent)
+    public FreeCoinItem(SceneObject parent, GameDataManager profile, ResMgr resources) : base(parent)
     {
         Layer = SortingLayer.Overlay;
         After(LandingTime, () => profile.CoinCount += CoinAward.WatchVideo);
         DestroyAfter(LandingTime + Linger);
-        Instantiate(EffectPaths.FreeCoins);
+        resources.Instantiate(EffectPaths.FreeCoins, this);
     }
 }

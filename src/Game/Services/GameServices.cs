@@ -11,7 +11,7 @@ sealed class GameServices
         Profile = new GameDataManager(stage, options);
         ResMgr = new ResMgr(stage.Root, options.ProcessorCount);
         Audio = new AudioManager(stage.Root, ResMgr);
-        Sdk = new AndroidSdkManager(stage.Root, Profile, platform, options.InEditor);
+        Sdk = new AndroidSdkManager(stage.Root, Profile, ResMgr, platform, options.InEditor);
         Particles = new ParticleManager(stage.Root, ResMgr);
         Kinemo = new KinemoManager(stage.Root, ResMgr);
         SpriteKinemo = new KinemoManager(stage.Root, ResMgr);
