@@ -1,6 +1,6 @@
 using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Levels;
-using TessellaQuest.Workshop.Levels;
+using TessellaQuest.Headless.Levels;
 
 namespace TessellaQuest.Tests;
 

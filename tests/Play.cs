@@ -3,9 +3,9 @@ using TessellaQuest.Game.Levels;
 using TessellaQuest.Game.Rules;
 using TessellaQuest.Game.Screens.Play;
 using TessellaQuest.Game.Services;
+using TessellaQuest.Headless;
+using TessellaQuest.Headless.Levels;
 using TessellaQuest.Workshop.Autoplay;
-using TessellaQuest.Workshop.Headless;
-using TessellaQuest.Workshop.Levels;
 
 namespace TessellaQuest.Tests;
 

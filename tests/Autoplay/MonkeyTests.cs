@@ -1,8 +1,8 @@
 using TessellaQuest.Game.Levels;
 using TessellaQuest.Game.Services;
+using TessellaQuest.Headless;
+using TessellaQuest.Headless.Levels;
 using TessellaQuest.Workshop.Autoplay;
-using TessellaQuest.Workshop.Headless;
-using TessellaQuest.Workshop.Levels;
 
 namespace TessellaQuest.Tests.Autoplay;
 

@@ -1,7 +1,7 @@
 using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Levels;
+using TessellaQuest.Headless;
 using TessellaQuest.Workshop.Autoplay;
-using TessellaQuest.Workshop.Headless;
 
 namespace TessellaQuest.Tests.Autoplay;
 

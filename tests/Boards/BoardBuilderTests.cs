@@ -1,9 +1,9 @@
 using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Levels;
 using TessellaQuest.Game.Rules;
+using TessellaQuest.Headless;
+using TessellaQuest.Headless.Levels;
 using TessellaQuest.Tests.Levels;
-using TessellaQuest.Workshop.Headless;
-using TessellaQuest.Workshop.Levels;
 
 namespace TessellaQuest.Tests.Boards;
 

@@ -2,9 +2,9 @@ using TessellaQuest.Desktop;
 using TessellaQuest.Desktop.Platform;
 using TessellaQuest.Game.Screens.Framework;
 using TessellaQuest.Game.Services;
+using TessellaQuest.Headless;
 using TessellaQuest.Tests.Runtime;
 using TessellaQuest.Tests.Services;
-using TessellaQuest.Workshop.Headless;
 
 namespace TessellaQuest.Tests.Desktop;
 

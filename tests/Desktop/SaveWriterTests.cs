@@ -1,6 +1,6 @@
 using TessellaQuest.Desktop;
 using TessellaQuest.Game.Services;
-using TessellaQuest.Workshop.Headless;
+using TessellaQuest.Headless;
 
 namespace TessellaQuest.Tests.Desktop;
 

@@ -1,6 +1,6 @@
 using TessellaQuest.Game.Boards;
-using TessellaQuest.Workshop.Headless;
-using TessellaQuest.Workshop.Levels;
+using TessellaQuest.Headless;
+using TessellaQuest.Headless.Levels;
 
 namespace TessellaQuest.Tests.Engine;
 

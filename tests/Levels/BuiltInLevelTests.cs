@@ -2,10 +2,10 @@ using TessellaQuest.Game.Levels;
 using TessellaQuest.Game.Levels.Reading;
 using TessellaQuest.Game.Rules;
 using TessellaQuest.Game.Screens.Play;
+using TessellaQuest.Headless;
+using TessellaQuest.Headless.Levels;
 using TessellaQuest.Workshop.Autoplay;
 using TessellaQuest.Workshop.Design;
-using TessellaQuest.Workshop.Headless;
-using TessellaQuest.Workshop.Levels;
 
 namespace TessellaQuest.Tests.Levels;
 

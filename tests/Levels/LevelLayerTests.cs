@@ -1,5 +1,5 @@
 using TessellaQuest.Game.Levels;
-using TessellaQuest.Workshop.Levels;
+using TessellaQuest.Headless.Levels;
 using static TessellaQuest.Game.Levels.ItemType;
 
 namespace TessellaQuest.Tests.Levels;

@@ -1,8 +1,8 @@
 using CsCheck;
 using TessellaQuest.Game.Levels;
+using TessellaQuest.Headless.Levels;
 using TessellaQuest.Workshop.Autoplay;
 using TessellaQuest.Workshop.Checks;
-using TessellaQuest.Workshop.Levels;
 
 namespace TessellaQuest.Tests.Levels;
 

@@ -1,6 +1,6 @@
 using TessellaQuest.Game.Levels;
+using TessellaQuest.Headless.Levels;
 using TessellaQuest.Workshop.Design;
-using TessellaQuest.Workshop.Levels;
 
 namespace TessellaQuest.Tests.Levels;
 

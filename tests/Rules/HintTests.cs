@@ -1,8 +1,8 @@
 using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Levels;
 using TessellaQuest.Game.Rules;
+using TessellaQuest.Headless;
 using TessellaQuest.Workshop.Autoplay;
-using TessellaQuest.Workshop.Headless;
 
 namespace TessellaQuest.Tests.Rules;
 

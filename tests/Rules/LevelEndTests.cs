@@ -1,7 +1,7 @@
 using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Levels;
 using TessellaQuest.Game.Screens.Play;
-using TessellaQuest.Workshop.Levels;
+using TessellaQuest.Headless.Levels;
 
 namespace TessellaQuest.Tests.Rules;
 

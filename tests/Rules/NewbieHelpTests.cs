@@ -1,7 +1,7 @@
 using TessellaQuest.Game.Levels;
 using TessellaQuest.Game.Screens.Play;
 using TessellaQuest.Game.Services;
-using TessellaQuest.Workshop.Levels;
+using TessellaQuest.Headless.Levels;
 
 namespace TessellaQuest.Tests.Rules;
 

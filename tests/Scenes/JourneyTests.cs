@@ -2,9 +2,9 @@ using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Levels;
 using TessellaQuest.Game.Screens.Play;
 using TessellaQuest.Game.Services;
+using TessellaQuest.Headless;
 using TessellaQuest.Tests.Screens;
 using TessellaQuest.Workshop.Autoplay;
-using TessellaQuest.Workshop.Headless;
 
 namespace TessellaQuest.Tests.Scenes;
 

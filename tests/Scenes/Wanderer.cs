@@ -1,9 +1,9 @@
 using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Screens.Framework;
 using TessellaQuest.Game.Services;
+using TessellaQuest.Headless;
 using TessellaQuest.Tests.Screens;
 using TessellaQuest.Workshop.Autoplay;
-using TessellaQuest.Workshop.Headless;
 
 namespace TessellaQuest.Tests.Scenes;
 

@@ -1,7 +1,7 @@
 using TessellaQuest.Game.Screens.Framework;
 using TessellaQuest.Game.Screens.Play;
 using TessellaQuest.Game.Services;
-using TessellaQuest.Workshop.Headless;
+using TessellaQuest.Headless;
 
 namespace TessellaQuest.Tests.Screens;
 

@@ -1,5 +1,5 @@
 using TessellaQuest.Game.Screens.Framework;
-using TessellaQuest.Workshop.Headless;
+using TessellaQuest.Headless;
 
 namespace TessellaQuest.Tests.Screens;
 

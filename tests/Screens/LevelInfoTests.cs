@@ -1,7 +1,7 @@
 using TessellaQuest.Game.Screens.Map;
 using TessellaQuest.Game.Screens.Shop;
 using TessellaQuest.Game.Services;
-using TessellaQuest.Workshop.Headless;
+using TessellaQuest.Headless;
 
 namespace TessellaQuest.Tests.Screens;
 

@@ -2,8 +2,8 @@ using TessellaQuest.Game.Screens.Framework;
 using TessellaQuest.Game.Screens.Map;
 using TessellaQuest.Game.Screens.Shop;
 using TessellaQuest.Game.Services;
-using TessellaQuest.Workshop.Headless;
-using TessellaQuest.Workshop.Levels;
+using TessellaQuest.Headless;
+using TessellaQuest.Headless.Levels;
 
 namespace TessellaQuest.Tests.Screens;
 

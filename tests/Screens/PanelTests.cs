@@ -2,7 +2,7 @@ using TessellaQuest.Game.Scenes;
 using TessellaQuest.Game.Screens.Framework;
 using TessellaQuest.Game.Screens.Shop;
 using TessellaQuest.Game.Services;
-using TessellaQuest.Workshop.Headless;
+using TessellaQuest.Headless;
 
 namespace TessellaQuest.Tests.Screens;
 

@@ -1,8 +1,8 @@
 using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Levels;
 using TessellaQuest.Game.Screens.Play;
-using TessellaQuest.Workshop.Headless;
-using TessellaQuest.Workshop.Levels;
+using TessellaQuest.Headless;
+using TessellaQuest.Headless.Levels;
 
 namespace TessellaQuest.Tests.Screens;
 

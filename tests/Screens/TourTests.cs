@@ -1,5 +1,5 @@
 using TessellaQuest.Game.Screens.Framework;
-using TessellaQuest.Workshop.Headless;
+using TessellaQuest.Headless;
 using TessellaQuest.Workshop.Shots;
 
 namespace TessellaQuest.Tests.Screens;

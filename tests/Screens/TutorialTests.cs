@@ -2,7 +2,7 @@ using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Levels;
 using TessellaQuest.Game.Screens.Play;
 using TessellaQuest.Game.Services;
-using TessellaQuest.Workshop.Levels;
+using TessellaQuest.Headless.Levels;
 
 namespace TessellaQuest.Tests.Screens;
 

@@ -1,5 +1,5 @@
 using TessellaQuest.Game.Services;
-using TessellaQuest.Workshop.Headless;
+using TessellaQuest.Headless;
 
 namespace TessellaQuest.Tests.Services;
 

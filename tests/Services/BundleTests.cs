@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using TessellaQuest.Game.Services;
+using TessellaQuest.Headless;
+using TessellaQuest.Headless.Levels;
 using TessellaQuest.Tests.Levels;
-using TessellaQuest.Workshop.Headless;
 using TessellaQuest.Workshop.Levels;
 
 namespace TessellaQuest.Tests.Services;

@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using TessellaQuest.Game.Services;
-using TessellaQuest.Workshop.Headless;
+using TessellaQuest.Headless;
 
 namespace TessellaQuest.Tests.Services;
 

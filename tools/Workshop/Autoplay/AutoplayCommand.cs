@@ -1,6 +1,6 @@
 using System.CommandLine;
 using TessellaQuest.Game.Levels;
-using TessellaQuest.Workshop.Levels;
+using TessellaQuest.Headless.Levels;
 
 namespace TessellaQuest.Workshop.Autoplay;
 

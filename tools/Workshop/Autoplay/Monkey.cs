@@ -1,7 +1,7 @@
 using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Rules;
 using TessellaQuest.Game.Screens.Play;
-using TessellaQuest.Workshop.Headless;
+using TessellaQuest.Headless;
 
 namespace TessellaQuest.Workshop.Autoplay;
 

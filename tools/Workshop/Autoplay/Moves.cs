@@ -1,7 +1,7 @@
 using TessellaQuest.Game.Engine;
 using TessellaQuest.Game.Levels;
 using TessellaQuest.Game.Rules;
-using TessellaQuest.Workshop.Headless;
+using TessellaQuest.Headless;
 
 namespace TessellaQuest.Workshop.Autoplay;
 

@@ -1,7 +1,7 @@
 using System.CommandLine;
 using TessellaQuest.Game.Rules;
 using TessellaQuest.Game.Services;
-using TessellaQuest.Workshop.Headless;
+using TessellaQuest.Headless;
 
 namespace TessellaQuest.Workshop.Autoplay;
 

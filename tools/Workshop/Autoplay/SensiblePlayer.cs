@@ -1,5 +1,5 @@
 using TessellaQuest.Game.Rules;
-using TessellaQuest.Workshop.Headless;
+using TessellaQuest.Headless;
 
 namespace TessellaQuest.Workshop.Autoplay;
 

@@ -3,8 +3,8 @@ using System.Diagnostics;
 using TessellaQuest.Desktop.Audio;
 using TessellaQuest.Game.Rules;
 using TessellaQuest.Game.Services;
+using TessellaQuest.Headless;
 using TessellaQuest.Workshop.Autoplay;
-using TessellaQuest.Workshop.Headless;
 
 namespace TessellaQuest.Workshop.Bench;
 

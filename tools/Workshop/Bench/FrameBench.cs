@@ -2,8 +2,8 @@ using System.Diagnostics;
 using TessellaQuest.Desktop.Video;
 using TessellaQuest.Game.Rules;
 using TessellaQuest.Game.Screens.Play;
+using TessellaQuest.Headless;
 using TessellaQuest.Workshop.Autoplay;
-using TessellaQuest.Workshop.Headless;
 
 namespace TessellaQuest.Workshop.Bench;
 

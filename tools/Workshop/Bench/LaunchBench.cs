@@ -3,7 +3,7 @@ using System.Diagnostics;
 using TessellaQuest.Desktop;
 using TessellaQuest.Desktop.Video;
 using TessellaQuest.Game.Services;
-using TessellaQuest.Workshop.Headless;
+using TessellaQuest.Headless;
 using static SDL.SDL3;
 
 namespace TessellaQuest.Workshop.Bench;

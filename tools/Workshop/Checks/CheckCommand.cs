@@ -2,8 +2,8 @@ using System.CommandLine;
 using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Levels;
 using TessellaQuest.Game.Rules;
-using TessellaQuest.Workshop.Headless;
-using TessellaQuest.Workshop.Levels;
+using TessellaQuest.Headless;
+using TessellaQuest.Headless.Levels;
 
 namespace TessellaQuest.Workshop.Checks;
 

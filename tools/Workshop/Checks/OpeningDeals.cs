@@ -1,7 +1,7 @@
 using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Rules;
-using TessellaQuest.Workshop.Headless;
-using TessellaQuest.Workshop.Levels;
+using TessellaQuest.Headless;
+using TessellaQuest.Headless.Levels;
 
 namespace TessellaQuest.Workshop.Checks;
 

@@ -4,7 +4,7 @@ using System.Reflection.PortableExecutable;
 using TessellaQuest.Game.Boards;
 using TessellaQuest.Game.Levels;
 using TessellaQuest.Game.Scenes;
-using TessellaQuest.Workshop.Headless;
+using TessellaQuest.Headless;
 using TessellaQuest.Workshop.Shots;
 
 namespace TessellaQuest.Workshop.Checks;

@@ -1,5 +1,5 @@
 using System.CommandLine;
-using TessellaQuest.Workshop.Levels;
+using TessellaQuest.Headless.Levels;
 
 namespace TessellaQuest.Workshop.Design;
 

@@ -1,4 +1,4 @@
-using TessellaQuest.Workshop.Levels;
+using TessellaQuest.Headless.Levels;
 
 namespace TessellaQuest.Workshop.Design;
 

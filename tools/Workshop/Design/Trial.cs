@@ -1,5 +1,5 @@
+using TessellaQuest.Headless.Levels;
 using TessellaQuest.Workshop.Autoplay;
-using TessellaQuest.Workshop.Levels;
 
 namespace TessellaQuest.Workshop.Design;
 

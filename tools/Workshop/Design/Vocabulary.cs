@@ -1,5 +1,5 @@
 using TessellaQuest.Game.Levels;
-using TessellaQuest.Workshop.Levels;
+using TessellaQuest.Headless.Levels;
 
 namespace TessellaQuest.Workshop.Design;
 

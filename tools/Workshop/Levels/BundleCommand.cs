@@ -1,6 +1,7 @@
 using System.CommandLine;
 using TessellaQuest.Game.Levels;
 using TessellaQuest.Game.Services;
+using TessellaQuest.Headless.Levels;
 using TessellaQuest.Workshop.Checks;
 
 namespace TessellaQuest.Workshop.Levels;

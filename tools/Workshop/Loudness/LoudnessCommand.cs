@@ -1,8 +1,8 @@
 using System.CommandLine;
 using TessellaQuest.Desktop.Audio;
 using TessellaQuest.Game.Services;
+using TessellaQuest.Headless;
 using TessellaQuest.Workshop.Autoplay;
-using TessellaQuest.Workshop.Headless;
 
 namespace TessellaQuest.Workshop.Loudness;
 

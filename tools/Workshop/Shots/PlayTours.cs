@@ -1,6 +1,6 @@
 using TessellaQuest.Game.Levels;
 using TessellaQuest.Game.Screens.Play;
-using TessellaQuest.Workshop.Headless;
+using TessellaQuest.Headless;
 
 namespace TessellaQuest.Workshop.Shots;
 

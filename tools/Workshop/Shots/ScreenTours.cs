@@ -1,6 +1,6 @@
 using TessellaQuest.Game.Screens.Framework;
 using TessellaQuest.Game.Services;
-using TessellaQuest.Workshop.Headless;
+using TessellaQuest.Headless;
 
 namespace TessellaQuest.Workshop.Shots;
 

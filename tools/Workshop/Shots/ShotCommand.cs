@@ -1,7 +1,7 @@
 using System.CommandLine;
 using TessellaQuest.Game.Levels;
-using TessellaQuest.Workshop.Headless;
-using TessellaQuest.Workshop.Levels;
+using TessellaQuest.Headless;
+using TessellaQuest.Headless.Levels;
 
 namespace TessellaQuest.Workshop.Shots;
 

@@ -3,7 +3,7 @@ using TessellaQuest.Game.Levels;
 using TessellaQuest.Game.Scenes;
 using TessellaQuest.Game.Services;
 
-namespace TessellaQuest.Workshop.Headless;
+namespace TessellaQuest.Headless;
 
 /// <summary>
 /// The real game without a window, for tests and tools. An error in game code is thrown from <see cref="Step"/>.

@@ -1,6 +1,6 @@
 using TessellaQuest.Game.Levels;
 
-namespace TessellaQuest.Workshop.Levels;
+namespace TessellaQuest.Headless.Levels;
 
 /// <summary>A level in the making, which <see cref="LevelWriter"/> turns into level texts.</summary>
 sealed class LevelDraft(int rows, int columns)

@@ -1,6 +1,6 @@
 using TessellaQuest.Game.Services;
 
-namespace TessellaQuest.Workshop.Headless;
+namespace TessellaQuest.Headless;
 
 /// <summary>
 /// A platform layer that only notes what it is asked, by name as a phone's layer is asked; whoever drives the game

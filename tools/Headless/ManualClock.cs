@@ -1,4 +1,4 @@
-namespace TessellaQuest.Workshop.Headless;
+namespace TessellaQuest.Headless;
 
 /// <summary>A wall clock that moves only when told to.</summary>
 sealed class ManualClock : TimeProvider

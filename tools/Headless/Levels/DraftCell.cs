@@ -1,6 +1,6 @@
 using TessellaQuest.Game.Levels;
 
-namespace TessellaQuest.Workshop.Levels;
+namespace TessellaQuest.Headless.Levels;
 
 /// <summary>Everything that a level in the making puts on one cell.</summary>
 sealed record DraftCell

@@ -1,7 +1,7 @@
 using TessellaQuest.Game.Levels;
 using TessellaQuest.Game.Levels.Reading;
 
-namespace TessellaQuest.Workshop.Levels;
+namespace TessellaQuest.Headless.Levels;
 
 /// <summary>Writes a draft in the level format, leaving out the sections that it does not need.</summary>
 sealed class LevelWriter(LevelDraft draft)

@@ -1,6 +1,6 @@
 using TessellaQuest.Game.Levels;
 
-namespace TessellaQuest.Workshop.Levels;
+namespace TessellaQuest.Headless.Levels;
 
 /// <summary>The lesson of a level in the making: a move to make, or a booster to use on a cell.</summary>
 sealed record DraftLesson(string Card)

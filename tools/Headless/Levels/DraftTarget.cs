@@ -1,6 +1,6 @@
 using TessellaQuest.Game.Levels;
 
-namespace TessellaQuest.Workshop.Levels;
+namespace TessellaQuest.Headless.Levels;
 
 /// <summary>A goal of a level in the making. Without an amount it asks for all that the board starts with.</summary>
 /// <param name="Color">1 to 6 for cookies, 1 or 2 for cats.</param>

@@ -1,6 +1,6 @@
 using TessellaQuest.Game.Levels;
 
-namespace TessellaQuest.Workshop.Levels;
+namespace TessellaQuest.Headless.Levels;
 
 /// <summary>A folder of level texts.</summary>
 sealed class LevelFolder(string path) : ILevelSource
