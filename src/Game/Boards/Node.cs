@@ -75,7 +75,7 @@ sealed class Node : SceneObject
     public void LayCarpet()
     {
         HasFootcloth = true;
-        _ = new Picture(this, "Prefabs/Items/footcloth") { Order = SortingOrders.Footcloth };
+        _ = new Picture(this, "Prefabs/Items/footcloth") { Order = SortingOrders.Carpet };
     }
 
     /// <summary>Makes the cell glow for a moment.</summary>

@@ -3,7 +3,7 @@ namespace TessellaQuest.Game.Boards;
 /// <summary>The order in which things lie on the board, and fly above it.</summary>
 static class SortingOrders
 {
-    public const int Footcloth = 1;
+    public const int Carpet = 1;
     public const int Bear = 1;
     public const int Blur = 2;
     public const int Jelly = 2;

@@ -21,7 +21,7 @@ sealed class Bears(Board board, Cascade cascade, BoardEffects effects, IPlayScre
 
     IEnumerator<Wait> CollectBear(Bear bear, GameTarget target)
     {
-        var copy = (Skeleton)effects.Animation("Prefabs/KinemoAnim/jellybear", bear.Picture.Position);
+        var copy = (Skeleton)effects.Animation(EffectPaths.FreedBear, bear.Picture.Position);
         var scale = copy.Scale = bear.Picture.Scale;
         copy.SetAnimation(bear.IsLying ? "jellybear_heng" : "jellybear_shu", loop: false);
         effects.Play(SoundPaths.ClearBear);

@@ -33,7 +33,7 @@ sealed class Butterflies(Board board, Destruction destruction, Cascade cascade, 
 
         var fish = effects.Sprite($"Textures/symbol/fish{index}", from, SortingOrders.Fish);
         fish.Scale = new Vector2(to.X > from.X ? -1 : 1, 1);
-        new Animator(fish, effects.Resources.Get<AnimatorController>("Animator/Fish")).Play($"FishAnim{index}");
+        new Animator(fish, effects.Resources.Get<AnimatorController>(EffectPaths.ButterflyWings)).Play($"FishAnim{index}");
         effects.Resources.Instantiate(EffectPaths.ButterflyDust(index), fish).Order = -1;
         cascade.Flight(fish.MoveTo(to, Vector2.Distance(from, to) / Speed, Ease.InSine).OnComplete(() =>
         {

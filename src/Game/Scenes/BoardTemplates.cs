@@ -23,10 +23,10 @@ static class BoardTemplates
 
     public static IEnumerable<(string Path, object Resource)> All =>
     [
-        ("Prefabs/KinemoAnim/KinemoSymbol", Of(SymbolSkeleton.Build())),
-        ("Prefabs/KinemoAnim/jellybear", Of(BearSkeleton.Build(), BearSkeleton.Skin)),
-        ("Prefabs/Items/monsterItem", Monster(MonsterMoods)),
-        ("Animator/Fish", Butterflies()),
+        (ItemArt.SymbolSkeleton, Of(SymbolSkeleton.Build())),
+        (EffectPaths.FreedBear, Of(BearSkeleton.Build(), BearSkeleton.Skin)),
+        (ItemArt.Monster, Monster(MonsterMoods)),
+        (EffectPaths.ButterflyWings, Butterflies()),
     ];
 
     static AnimatorController MonsterMoods => new()

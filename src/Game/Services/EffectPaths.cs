@@ -51,6 +51,12 @@ static class EffectPaths
     public const string Coin = Anim + "effect_coin_6";
     public const string Firefly = Anim + "target_firefly_0";
 
+    /// <summary>The skeleton of a freed bear, which cheers and flies to the bar.</summary>
+    public const string FreedBear = "Prefabs/KinemoAnim/jellybear";
+
+    /// <summary>The animator of a flying butterfly's wings, with a state for each colour.</summary>
+    public const string ButterflyWings = "Animator/Fish";
+
     public const string PortalEntrance = Common + "chuansongmen";
     public const string PortalExit = Common + "chuansongmen1";
     public const string BlurMask = "Prefabs/PlayScene/NodeBlurMask";

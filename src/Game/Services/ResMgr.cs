@@ -28,7 +28,10 @@ sealed class ResMgr(SceneObject parent, int processorCount) : Behaviour(parent)
     /// <summary>Builds a copy of the template at a path as a child of <paramref name="parent"/>.</summary>
     public SceneObject Instantiate(string path, SceneObject parent) => Get<Template>(path)(parent);
 
-    /// <summary>What a name stands for, without holding it: a preload asks so as to load only what needs it.</summary>
+    /// <summary>
+    /// What a name stands for, without holding it: for a text read once, such as a level's, and for the preload,
+    /// which looks so as to load only what needs it.
+    /// </summary>
     public object? Peek(string name) => Stage.Resources.Find(name);
 
     /// <summary>Answers at once when the resource is held already, else on a later frame.</summary>

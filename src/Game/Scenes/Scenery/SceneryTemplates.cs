@@ -1,4 +1,6 @@
 using TessellaQuest.Game.Screens;
+using TessellaQuest.Game.Screens.Map;
+using TessellaQuest.Game.Screens.Splash;
 
 namespace TessellaQuest.Game.Scenes.Scenery;
 
@@ -9,8 +11,8 @@ static class SceneryTemplates
 
     public static IEnumerable<(string Path, object Resource)> All =>
     [
-        ("Prefabs/KinemoAnim/KinemoImageGroup", ChapterPictures()),
-        ("Prefabs/Scenery/Splash", Title()),
+        (ChapterPicture.ImageGroup, ChapterPictures()),
+        (UISplash.Scenery, Title()),
     ];
 
     static Template ChapterPictures()

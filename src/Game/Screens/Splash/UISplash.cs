@@ -7,6 +7,9 @@ namespace TessellaQuest.Game.Screens.Splash;
 /// <summary>The title screen: preloads once per launch, and then any press opens the map.</summary>
 sealed class UISplash : Behaviour
 {
+    /// <summary>The moving picture behind the title.</summary>
+    public const string Scenery = "Prefabs/Scenery/Splash";
+
     const float StartButtonDelay = 0.9f;
     const float BlinkTime = 1.5f;
 
@@ -21,7 +24,7 @@ sealed class UISplash : Behaviour
         this.services = services;
         Stage.Log.Enabled &= services.Options.InEditor;
         Stage.Camera.Ripple = new Ripple(Stage);
-        services.ResMgr.Instantiate("Prefabs/Scenery/Splash", new SceneObject(this) { Layer = SortingLayer.Background });
+        services.ResMgr.Instantiate(Scenery, new SceneObject(this) { Layer = SortingLayer.Background });
 
         var canvas = new Canvas(this, SortingLayer.UI);
         new Animator(canvas.AddImage("Textures/ui/logo", new(0, 222)), UIAnimators.Ornament).Play("Float");
