@@ -172,6 +172,25 @@ public sealed class BundleTests : IDisposable
         Assert.Equal(opens ? "updated" : null, text);
     }
 
+    [Theory]
+    [InlineData(BundleManifest.MaxBundles, "\n", true)]
+    [InlineData(BundleManifest.MaxBundles + 1, "\n", false)]
+    [InlineData(90_000, "\t", false)]
+    public void AManifestThatNamesMoreBundlesThanAnUpdateHoldsIsRefusedInOneLine(
+        int bundles, string separator, bool opens)
+    {
+        Pack(Bundle, Name, "updated");
+        var others = Enumerable.Range(1, bundles - 1).Select(number => $"d{number}");
+        PackManifest(string.Join(separator, [Bundle, .. others]));
+
+        Assert.Equal(opens ? "updated" : null, update.LevelText(Name));
+        var faults = game.LogLines.Where(line => line.StartsWith("Fault"));
+        if (opens)
+            Assert.Empty(faults);
+        else
+            Assert.StartsWith($"Fault: The update's manifest names {bundles} bundles", Assert.Single(faults));
+    }
+
     void PackManifest(string text) => Pack(BundleManifest.PlatformFolder, BundleManifest.AssetName, text);
 
     void Pack(string bundle, string asset, string text) =>
