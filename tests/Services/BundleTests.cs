@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using System.IO.Compression;
+using System.Text;
+using TessellaQuest.Game.Levels;
 using TessellaQuest.Game.Services;
 using TessellaQuest.Headless;
 using TessellaQuest.Headless.Levels;
@@ -12,11 +15,11 @@ public sealed class BundleTests : IDisposable
     const string Name = "level_001_901";
     const string BuiltIn = "the built-in text";
 
-    static readonly string Bundle = LevelSource.BundleName(Name);
+    static readonly string Bundle = UpdatedLevels.BundleName(Name);
 
     readonly TemporaryFolder folder = new();
     readonly HeadlessGame game = Bare.Game();
-    readonly LevelSource source;
+    readonly UpdatedLevels update;
 
     public BundleTests()
     {
@@ -24,7 +27,7 @@ public sealed class BundleTests : IDisposable
         game.Services.Sdk.HotFix(folder["update"]);
         game.Stage.Resources.Register("Levels/Screens/" + Name, BuiltIn);
         var bundles = new LoadAssetsManager(game.Profile, game.Services.Sdk, game.Stage.Log);
-        source = new LevelSource(bundles, game.Services.ResMgr, game.Services.Sdk, useTestScreen: false);
+        update = new UpdatedLevels(bundles, game.Services.Sdk);
     }
 
     public void Dispose() => folder.Dispose();
@@ -66,6 +69,29 @@ public sealed class BundleTests : IDisposable
         Assert.Contains("Fault: level 901: [config] is missing", game.LogLines);
     }
 
+    [Theory]
+    [InlineData("utf-8", "scene", "", "[screen] is missing")]
+    [InlineData("utf-16", "screen", "", "[config] is missing")]
+    [InlineData("utf-8", "screen", "[screen][symbol]*[symbol][screen]", "[hidden symbol] has a line of fewer than 3")]
+    public void AnUpdatedLevelThatFailsToLoadGivesWayToTheBuiltInOne(
+        string encoding, string screen, string hidden, string reason)
+    {
+        Assert.True(game.Services.TryLoadLevel(14));
+        var builtIn = game.Services.LevelLoader.Current.Moves;
+        var (name, hiddenName) = (ConfigReader.TextName(14), ConfigReader.TextName(14) + ConfigReader.HiddenSuffix);
+        var text = Load.Text(config: "[moves_total]33[moves_total]").Replace("screen", screen);
+        Pack(UpdatedLevels.BundleName(name), name, Encoding.GetEncoding(encoding), text);
+        Pack(UpdatedLevels.BundleName(hiddenName), hiddenName, hidden);
+        PackManifest($"{UpdatedLevels.BundleName(name)}\n{UpdatedLevels.BundleName(hiddenName)}");
+
+        Assert.True(game.Services.TryLoadLevel(14));
+
+        Assert.Equal(builtIn, game.Services.LevelLoader.Current.Moves);
+        var fault = Assert.Single(game.LogLines, line => line.StartsWith("Fault"));
+        Assert.StartsWith($"Fault: level 14: {reason}", fault);
+        Assert.EndsWith("; the built-in level is loaded instead", fault);
+    }
+
     [Fact]
     public void DependenciesOpenOnceEachEvenInACycleAndNeverOutsideTheFolder()
     {
@@ -74,8 +100,8 @@ public sealed class BundleTests : IDisposable
             Pack(name, "asset", "");
         PackManifest($"{Bundle}\ta\tb\t../outside\t{folder["outside"]}\na\tb\nb\t{Bundle}");
 
-        Assert.Equal("updated", source.LevelText(Name));
-        Assert.Equal("updated", source.LevelText(Name));
+        Assert.Equal("updated", update.LevelText(Name));
+        Assert.Equal("updated", update.LevelText(Name));
 
         var opened = game.Platform.LogLines.Where(line => line.EndsWith("文件存在")).Select(Path.GetFileName);
         Assert.Equal([Bundle + "文件存在", "a文件存在", "b文件存在"], opened);
@@ -90,7 +116,7 @@ public sealed class BundleTests : IDisposable
         if (hasManifest)
             PackManifest(Bundle);
 
-        Assert.Equal(BuiltIn, source.LevelText(Name));
+        Assert.Null(update.LevelText(Name));
         Assert.Contains(game.LogLines, line => line.StartsWith("Fault"));
     }
 
@@ -142,12 +168,39 @@ public sealed class BundleTests : IDisposable
 
         // A pipe opened as a file usually is waits for a writer for ever.
         var cancel = TestContext.Current.CancellationToken;
-        var text = await Task.Run(() => source.LevelText(Name), cancel).WaitAsync(TimeSpan.FromSeconds(20), cancel);
-        Assert.Equal(opens ? "updated" : BuiltIn, text);
+        var text = await Task.Run(() => update.LevelText(Name), cancel).WaitAsync(TimeSpan.FromSeconds(20), cancel);
+        Assert.Equal(opens ? "updated" : null, text);
+    }
+
+    [Theory]
+    [InlineData(BundleManifest.MaxBundles, "\n", true)]
+    [InlineData(BundleManifest.MaxBundles + 1, "\n", false)]
+    [InlineData(90_000, "\t", false)]
+    public void AManifestThatNamesMoreBundlesThanAnUpdateHoldsIsRefusedInOneLine(
+        int bundles, string separator, bool opens)
+    {
+        Pack(Bundle, Name, "updated");
+        var others = Enumerable.Range(1, bundles - 1).Select(number => $"d{number}");
+        PackManifest(string.Join(separator, [Bundle, .. others]));
+
+        Assert.Equal(opens ? "updated" : null, update.LevelText(Name));
+        var faults = game.LogLines.Where(line => line.StartsWith("Fault"));
+        if (opens)
+            Assert.Empty(faults);
+        else
+            Assert.StartsWith($"Fault: The update's manifest names {bundles} bundles", Assert.Single(faults));
     }
 
     void PackManifest(string text) => Pack(BundleManifest.PlatformFolder, BundleManifest.AssetName, text);
 
     void Pack(string bundle, string asset, string text) =>
         new AssetBundle(new Dictionary<string, string> { [asset] = text }).Save(folder["update/" + bundle]);
+
+    /// <summary>Packs a text as an editor may have saved it, with the mark of its encoding in front.</summary>
+    void Pack(string bundle, string asset, Encoding encoding, string text)
+    {
+        using var archive = ZipFile.Open(folder["update/" + bundle], ZipArchiveMode.Create);
+        using var entry = archive.CreateEntry(asset).Open();
+        entry.Write([.. encoding.GetPreamble(), .. encoding.GetBytes(text)]);
+    }
 }

@@ -4,7 +4,12 @@ namespace TessellaQuest.Game.Levels;
 
 /// <summary>Loads levels by number and keeps the last good one.</summary>
 /// <param name="largest">The largest board that may be loaded, in rows and columns.</param>
-sealed class LevelLoader(ILevelSource source, Chance chance, Log log, (int Rows, int Columns) largest)
+/// <param name="update">
+/// Texts that take the place of the source's. A level is loaded from either as a whole: its hidden layer comes from
+/// where its text does, and from the source when the update has the text alone.
+/// </param>
+sealed class LevelLoader(
+    ILevelSource source, Chance chance, Log log, (int Rows, int Columns) largest, ILevelSource? update = null)
 {
     /// <summary>The most of a board that the portrait stage shows, whatever the window.</summary>
     public static readonly (int Rows, int Columns) ShownBoard = (11, 9);
@@ -35,9 +40,36 @@ sealed class LevelLoader(ILevelSource source, Chance chance, Log log, (int Rows,
     public bool Loading { get; set; }
 
     /// <exception cref="LevelException">The level is missing or malformed; the loaded one stays as it was.</exception>
-    public void LoadLevel(int level)
+    public void LoadLevel(int level) => current = LoadUpdated(level) ?? LoadFromSource(level);
+
+    /// <summary>The level as the update has it, or null when the update has no text of it, or a damaged one.</summary>
+    LevelData? LoadUpdated(int level)
     {
-        var text = Open(level, ConfigReader.ReadConfig(source, level) ?? throw Missing(level));
+        if (update is null || ConfigReader.ReadConfig(update, level) is not { } text)
+            return null;
+
+        try
+        {
+            var hidden = ConfigReader.ReadHideConfig(update, level) ?? ConfigReader.ReadHideConfig(source, level);
+            return Read(level, text, hidden);
+        }
+        catch (LevelException error)
+        {
+            // A damaged update must not shut the player out of a level that the game has.
+            log.Fault($"{error.Message}; the built-in level is loaded instead");
+            return null;
+        }
+    }
+
+    LevelData LoadFromSource(int level)
+    {
+        var text = ConfigReader.ReadConfig(source, level) ?? throw Missing(level);
+        return Read(level, text, ConfigReader.ReadHideConfig(source, level));
+    }
+
+    LevelData Read(int level, string levelText, string? hiddenText)
+    {
+        var text = Open(level, levelText);
         var data = ReadSettings(level, text);
         var screen = text["screen"].Required();
 
@@ -49,9 +81,8 @@ sealed class LevelLoader(ILevelSource source, Chance chance, Log log, (int Rows,
         ObstacleReader.Read(data, screen);
         TargetReader.Read(data, text["target"].Required(), screen);
         SupplyReader.Read(data, text);
-        HiddenLayerReader.Read(data, Open(level, ConfigReader.ReadHideConfig(source, level), "hidden "), chance);
-
-        current = data;
+        HiddenLayerReader.Read(data, Open(level, hiddenText, "hidden "), chance);
+        return data;
     }
 
     static LevelException Missing(int level) => new(level, null, $"there is no text {ConfigReader.TextName(level)}");

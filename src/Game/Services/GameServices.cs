@@ -17,8 +17,11 @@ sealed class GameServices
         SpriteKinemo = new KinemoManager(stage.Root, ResMgr);
 
         var bundles = new LoadAssetsManager(Profile, Sdk, stage.Log);
-        var levels = options.Levels ?? new LevelSource(bundles, ResMgr, Sdk, options.UseTestScreen);
-        LevelLoader = new LevelLoader(levels, stage.Random, stage.Log, options.LargestBoard);
+
+        // Levels given in place of the game's own take no update.
+        var update = options.Levels is null ? new UpdatedLevels(bundles, Sdk) : null;
+        var levels = options.Levels ?? new BuiltInLevels(ResMgr, options.UseTestScreen);
+        LevelLoader = new LevelLoader(levels, stage.Random, stage.Log, options.LargestBoard, update);
     }
 
     public Stage Stage { get; }

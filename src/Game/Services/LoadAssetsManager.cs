@@ -4,7 +4,6 @@ namespace TessellaQuest.Game.Services;
 sealed class LoadAssetsManager(GameDataManager profile, AndroidSdkManager sdk, Log log)
 {
     const string Loading = "Update 加载Bundle：";
-    const int MaxBundlesPerRequest = 256;
 
     readonly Dictionary<string, AssetBundle> bundles = [];
     BundleManifest? manifest;
@@ -21,9 +20,7 @@ sealed class LoadAssetsManager(GameDataManager profile, AndroidSdkManager sdk, L
 
         try
         {
-            return visited.Count <= MaxBundlesPerRequest
-                ? Open(name, visited)
-                : throw new InvalidDataException($"{name} is one dependency too many.");
+            return Open(name, visited);
         }
         catch (Exception error)
         {

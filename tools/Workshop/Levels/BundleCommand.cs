@@ -55,7 +55,7 @@ static class BundleCommand
 
         void Add(string textName, string text)
         {
-            bundles.Add(LevelSource.BundleName(textName));
+            bundles.Add(UpdatedLevels.BundleName(textName));
             Save(bundles[^1], textName, text);
         }
 

@@ -1,0 +1,21 @@
+using TessellaQuest.Game.Levels;
+
+namespace TessellaQuest.Game.Services;
+
+/// <summary>The level texts of the update folder, each in a bundle of its own.</summary>
+sealed class UpdatedLevels(LoadAssetsManager bundles, AndroidSdkManager sdk) : ILevelSource
+{
+    public static string BundleName(string textName) => $"levels.{textName}.txt.n";
+
+    public string? LevelText(string name) => Fetch(name, "ReadConfig:text=");
+
+    public string? HiddenText(string name) => Fetch(name, "ReadHideConfig:text=");
+
+    string? Fetch(string name, string logPrefix)
+    {
+        var text = bundles.LoadAsset(BundleName(name), name);
+        if (text is not null)
+            sdk.SLogI(logPrefix + text);
+        return text;
+    }
+}
