@@ -60,7 +60,7 @@ sealed class ChargeMeter(
         // Falling pauses meanwhile, but a blast may still take the cookie.
         board.InMagicCharging = true;
         var (from, to) = (screen.Charge.Center, cookie.Node.Position);
-        var reward = effects.Sprite("Prefabs/Target/target_same", from, SortingOrders.ChargeReward);
+        var reward = effects.Sprite("Textures/symbol/same", from, SortingOrders.ChargeReward);
         var arcSize = RewardBulge * new Vector3(to - from, RewardDepth).Length();
         yield return Wait.For(Flights.Arc(reward, to, RewardSpeed, arcSize));
 

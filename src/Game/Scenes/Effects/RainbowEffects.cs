@@ -82,7 +82,7 @@ static class RainbowEffects
         },
         Gathering(24, 4.2f, Tints.Rainbow) with { Delay = (0, WhirlTime - 0.35f) },
         Whirling(Art.Glow, 3) with { Colors = [Tints.Pink, Tints.Ice], Blend = Blend.Additive },
-        Whirling("Prefabs/Target/target_same", 1.3f));
+        Whirling("Textures/symbol/same", 1.3f));
 
     /// <summary>The front of the wave keeps pace with the circle in which the pieces break.</summary>
     public static readonly Template Wave = Effect(
