@@ -66,7 +66,7 @@ public sealed class MixerTests
             loudest = Math.Max(loudest, Mix(Block).Max(frame => Math.Max(Math.Abs(frame.X), Math.Abs(frame.Y))));
         }
 
-        Assert.InRange(loudest, 0.9f, 1);
+        Assert.InRange(loudest, 0.9f * Limiter.Ceiling, Limiter.Ceiling);
         Assert.InRange(mixer.LimiterCatches, 1, 100);
     }
 
@@ -83,7 +83,7 @@ public sealed class MixerTests
         mixer.PlayMusic(music, loop: false);
 
         // A tune is held in 16 bits.
-        Assert.Equal(0, decoded.Zip(Mix(decoded.Length + Block), Vector2.Distance).Max(), 1e-4);
+        Assert.Equal(0, decoded.Zip(Heard(decoded.Length + Block), Vector2.Distance).Max(), 1e-4);
         Assert.Equal(0, mixer.LimiterCatches);
     }
 
@@ -120,7 +120,10 @@ public sealed class MixerTests
     }
 
     void AssertMixes(Vector2[] expected) =>
-        Assert.Equal(0, expected.Zip(Mix(expected.Length), Vector2.Distance).Max(), 1e-5);
+        Assert.Equal(0, expected.Zip(Heard(expected.Length), Vector2.Distance).Max(), 1e-5);
+
+    /// <summary>What was mixed from now on, which the limiter's look-ahead lets out a little later.</summary>
+    Vector2[] Heard(int count) => Mix(Limiter.DelayFrames + count)[Limiter.DelayFrames..];
 
     Vector2[] Mix(int count)
     {
