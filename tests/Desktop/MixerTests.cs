@@ -52,7 +52,10 @@ public sealed class MixerTests
         Mix(Block);
         for (var copy = 0; copy < 9; copy++)
             mixer.PlayEffect(Effect);
-        AssertMixes([.. clip.Select((frame, index) => (frame + clip.ElementAtOrDefault(index + Block)) / 2)]);
+
+        // The second copy comes so soon after the first that it is turned down, to share the first one's loudness.
+        var second = 1 / MathF.Sqrt(2);
+        AssertMixes([.. clip.Select((frame, index) => (frame * second + clip.ElementAtOrDefault(index + Block)) / 2)]);
     }
 
     [Fact]
