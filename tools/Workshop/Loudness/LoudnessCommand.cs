@@ -102,8 +102,8 @@ static class LoudnessCommand
 
     /// <summary>
     /// Levels played one after another by the sensible player, heard only while a board is shown: a minute from
-    /// <see cref="FirstLevel"/> on, and then the first levels to their ends, where a win's bonus time sets off every
-    /// special piece at once.
+    /// <see cref="FirstLevel"/> on, and then the first levels to their ends, where a win's bonus time turns the moves
+    /// left into special pieces and sets them all off.
     /// </summary>
     static void MeasurePlay()
     {
