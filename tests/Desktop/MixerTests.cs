@@ -52,7 +52,10 @@ public sealed class MixerTests
         Mix(Block);
         for (var copy = 0; copy < 9; copy++)
             mixer.PlayEffect(Effect);
-        AssertMixes([.. clip.Select((frame, index) => (frame + clip.ElementAtOrDefault(index + Block)) / 2)]);
+
+        // The second copy comes so soon after the first that it is turned down, to share the first one's loudness.
+        var second = 1 / MathF.Sqrt(2);
+        AssertMixes([.. clip.Select((frame, index) => (frame * second + clip.ElementAtOrDefault(index + Block)) / 2)]);
     }
 
     [Fact]
@@ -66,7 +69,7 @@ public sealed class MixerTests
             loudest = Math.Max(loudest, Mix(Block).Max(frame => Math.Max(Math.Abs(frame.X), Math.Abs(frame.Y))));
         }
 
-        Assert.InRange(loudest, 0.9f, 1);
+        Assert.InRange(loudest, 0.9f * Limiter.Ceiling, Limiter.Ceiling);
         Assert.InRange(mixer.LimiterCatches, 1, 100);
     }
 
@@ -83,7 +86,7 @@ public sealed class MixerTests
         mixer.PlayMusic(music, loop: false);
 
         // A tune is held in 16 bits.
-        Assert.Equal(0, decoded.Zip(Mix(decoded.Length + Block), Vector2.Distance).Max(), 1e-4);
+        Assert.Equal(0, decoded.Zip(Heard(decoded.Length + Block), Vector2.Distance).Max(), 1e-4);
         Assert.Equal(0, mixer.LimiterCatches);
     }
 
@@ -120,7 +123,10 @@ public sealed class MixerTests
     }
 
     void AssertMixes(Vector2[] expected) =>
-        Assert.Equal(0, expected.Zip(Mix(expected.Length), Vector2.Distance).Max(), 1e-5);
+        Assert.Equal(0, expected.Zip(Heard(expected.Length), Vector2.Distance).Max(), 1e-5);
+
+    /// <summary>What was mixed from now on, which the limiter's look-ahead lets out a little later.</summary>
+    Vector2[] Heard(int count) => Mix(Limiter.DelayFrames + count)[Limiter.DelayFrames..];
 
     Vector2[] Mix(int count)
     {

@@ -10,8 +10,6 @@ sealed class Mixer(Log log) : IAudioOutput
 {
     public const int SampleRate = 44100;
 
-    const int MaxVoices = 32;
-
     /// <summary>Longer clips are tunes, which are held in less memory.</summary>
     const float LongestEffectSeconds = 10;
 
@@ -20,7 +18,7 @@ sealed class Mixer(Log log) : IAudioOutput
     // Tunes too are held whole: streaming them from their files, the decoder would make garbage with every block.
     readonly ConcurrentDictionary<AudioClip, Vector2[]> decoded = new();
     readonly ConcurrentDictionary<AudioClip, PackedFrames> tunes = new();
-    readonly List<Voice> voices = new(MaxVoices);
+    readonly EffectVoices effects = new();
     readonly Limiter limiter = new();
     MusicPlayer? music;
     float musicGain;
@@ -59,16 +57,9 @@ sealed class Mixer(Log log) : IAudioOutput
 
     public void PlayEffect(AudioClip clip)
     {
-        var voice = new Voice(Decoded(clip));
+        var frames = Decoded(clip);
         lock (gate)
-        {
-            // Copies that start together, as when a whole row breaks, would only add up to one very loud one.
-            if (voices.Contains(voice))
-                return;
-            if (voices.Count == MaxVoices)
-                voices.RemoveAt(0);
-            voices.Add(voice);
-        }
+            effects.Start(frames);
     }
 
     /// <summary>Writes the next frames, each a left and a right sample.</summary>
@@ -78,7 +69,7 @@ sealed class Mixer(Log log) : IAudioOutput
         lock (gate)
         {
             MixMusic(frames);
-            MixEffects(frames);
+            effects.Mix(frames, EffectVolume);
         }
 
         limiter.Apply(frames);
@@ -95,21 +86,6 @@ sealed class Mixer(Log log) : IAudioOutput
         var count = music.Read(frames);
         for (var index = 0; index < count; index++)
             frames[index] *= float.Lerp(from, to, (float)index / frames.Length);
-    }
-
-    void MixEffects(Span<Vector2> frames)
-    {
-        for (var index = 0; index < voices.Count; index++)
-        {
-            var voice = voices[index];
-            var rest = voice.Rest.Span;
-            var (count, gain) = (Math.Min(frames.Length, rest.Length), EffectVolume);
-            for (var frame = 0; frame < count; frame++)
-                frames[frame] += rest[frame] * gain;
-            voices[index] = new Voice(voice.Rest[count..]);
-        }
-
-        voices.RemoveAll(static voice => voice.Rest.IsEmpty);
     }
 
     Vector2[] Decoded(AudioClip clip) => decoded.GetOrAdd(
@@ -131,6 +107,4 @@ sealed class Mixer(Log log) : IAudioOutput
             return silence;
         }
     }
-
-    readonly record struct Voice(ReadOnlyMemory<Vector2> Rest);
 }

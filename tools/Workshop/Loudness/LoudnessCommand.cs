@@ -17,6 +17,9 @@ static class LoudnessCommand
     const int FirstLevel = 30;
     const double PlaySeconds = 60;
 
+    /// <summary>Played to their ends after the minute, for the bonus time of their wins.</summary>
+    static readonly int[] WonLevels = [1, 2, 3];
+
     /// <summary>Long enough for the tail of any effect, and for a momentary reading of the shortest.</summary>
     const double EffectTailSeconds = 0.5;
 
@@ -97,19 +100,24 @@ static class LoudnessCommand
         return recorder.Meters[0];
     }
 
-    /// <summary>Levels played one after another by the sensible player, heard only while a board is shown.</summary>
+    /// <summary>
+    /// Levels played one after another by the sensible player, heard only while a board is shown: a minute from
+    /// <see cref="FirstLevel"/> on, and then the first levels to their ends, where a win's bonus time turns the moves
+    /// left into special pieces and sets them all off.
+    /// </summary>
     static void MeasurePlay()
     {
         var audio = new SplitAudio(new Log(Console.Error.WriteLine));
         using var recorder = new Recorder(audio.Whole, audio.Music, audio.Effects);
         var game = new HeadlessGame(audio: audio);
-        game.Stepped += () => recorder.Step(listening: game.SceneName == SceneNames.Play && recorder.Seconds < PlaySeconds);
+        var heardUntil = PlaySeconds;
+        game.Stepped += () =>
+            recorder.Step(listening: game.SceneName == SceneNames.Play && recorder.Seconds < heardUntil);
         for (var level = FirstLevel; recorder.Seconds < PlaySeconds; level++)
-        {
-            if (Referee.PlayOn(game, level, seed: 1).Fault is { } fault)
-                throw new InvalidOperationException(fault);
-            game.LoadScene(SceneNames.LevelSelect);
-        }
+            Play(game, level);
+        var minuteCatches = recorder.LimiterCatches[0];
+        heardUntil = double.PositiveInfinity;
+        var won = WonLevels.Count(level => Play(game, level) == Result.Win);
 
         var (whole, music, effects) = (recorder.Meters[0], recorder.Meters[1], recorder.Meters[2]);
         PrintMusic("play", whole);
@@ -118,8 +126,19 @@ static class LoudnessCommand
         Print("play_music_integrated_lufs", music.Integrated);
         Print("play_effects_integrated_lufs", effects.Integrated);
         Print("play_effects_over_music_db", effects.Integrated - music.Integrated);
-        Print("play_limiter_catches", recorder.LimiterCatches[0]);
+        Print("play_levels_won", won);
+        Print("play_limiter_catches", minuteCatches);
+        Print("play_wins_limiter_catches", recorder.LimiterCatches[0] - minuteCatches);
         Print("play_limiter_deepest_db", 20 * Math.Log10(audio.Whole.LimiterLowest));
+    }
+
+    static Result Play(HeadlessGame game, int level)
+    {
+        var outcome = Referee.PlayOn(game, level, seed: 1);
+        if (outcome.Fault is { } fault)
+            throw new InvalidOperationException(fault);
+        game.LoadScene(SceneNames.LevelSelect);
+        return outcome.Result;
     }
 
     static AudioClip Clip(string path) => (AudioClip)Resources.Find(path)!;
