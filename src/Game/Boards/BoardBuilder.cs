@@ -20,7 +20,7 @@ sealed class BoardBuilder(Board board, ItemFactory factory, ResMgr resources)
     {
         GenerateTileLayer();
         board.Mask = BoardMask.Of(board);
-        _ = new BoardFrame(board);
+        _ = new BoardFrame(board, board.Mask);
         GenerateBar();
         GenerateJellyAndCarpetLayers();
         GenerateRoadLayer();
