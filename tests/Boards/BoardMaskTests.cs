@@ -87,13 +87,38 @@ public sealed class BoardMaskTests
     }
 
     [Theory]
-    [InlineData("# / .", 1f)]
-    [InlineData("S1 / .", 0f)]
-    public void ANewPieceFadesInOnlyWhereItPassesOverACell(string picture, float alpha)
+    [InlineData("out of a spawner under a stone", "S1 / .", 0, 0)]
+    [InlineData("out of a spawner under a wall", "R / .", 0, 0)]
+    [InlineData("out of a portal under a wall", "R . / . #", 0, 0)]
+    [InlineData("into a portal over a cell", "# . / . R", 1, 1)]
+    public void APieceThatPassesOverACellFromNowhereNeverShowsOverIt(string how, string picture, int row, int column)
     {
-        var play = Play.Open(picture, level => level.Spawners.Add(new Cell(1, 0)));
-        play.Until(() => play.At(1, 0).Item is { Dropping: true });
-        Assert.Equal(alpha, play[1, 0].Alpha, 0.2f);
+        var play = Play.Open(picture, level =>
+        {
+            if (how.Contains("wall"))
+                level.Walls.Add((new Cell(0, 0), new Cell(1, 0)));
+            if (how.Contains("portal"))
+                level.Portals.Add((new Cell(0, 1), new Cell(1, 0)));
+            level.Spawners.Add(how.Contains("spawner") ? new Cell(1, 0) : new Cell(0, 1));
+        });
+        var passed = play.At(row, column);
+        var drawnCorners = 0;
+        for (var frame = 0; frame < 4 * Stage.FramesPerSecond; frame++)
+        {
+            play.Game.Step();
+            foreach (var item in play.State.Items.Where(item => item.Dropping))
+            {
+                Assert.Equal(1f, item.Alpha);
+                var corners = PiecesDrawn(play, item);
+                var middles = corners.Chunk(3).Select(triangle =>
+                    (triangle[0].Position + triangle[1].Position + triangle[2].Position) / 3);
+                Assert.All(middles, middle => Assert.False(IsInside(play, passed, middle, -Tolerance), how));
+                drawnCorners += corners.Length;
+            }
+        }
+
+        Assert.DoesNotContain(".", play.Picture);
+        Assert.True(drawnCorners > 0, how);
     }
 
     static Vertex[] Drawn(Play play, Vector2 place, float turn, bool lifted, bool masked)
@@ -112,8 +137,11 @@ public sealed class BoardMaskTests
         return [.. list.Indices.ToArray().Select(index => list.Vertices[index]).Where(corner => corner.Color.A == Mark)];
     }
 
-    /// <summary>The corners of the triangles that the pieces and what they carry draw, and nothing else.</summary>
-    static Vertex[] PiecesDrawn(Play play)
+    /// <summary>
+    /// The corners of the triangles that the pieces, or one of them, and what they carry draw, and nothing else. The
+    /// masks stay, for those that pieces borrow.
+    /// </summary>
+    static Vertex[] PiecesDrawn(Play play, Item? only = null)
     {
         for (SceneObject keep = play.State; keep.Parent is { } parent; keep = parent)
         {
@@ -124,7 +152,7 @@ public sealed class BoardMaskTests
         foreach (var child in play.State.Children)
             child.Active = child is Node;
         foreach (var child in play.State.Nodes.SelectMany(node => node.Children))
-            child.Active = child is Item;
+            child.Active = child is Item item ? only is null || item == only : child.Mask is not null;
         var list = Draw(play);
         return [.. list.Indices.ToArray().Select(index => list.Vertices[index])];
     }
