@@ -44,6 +44,21 @@ public sealed class DrawingTests
         Assert.Equal(new Vector2(40, 20), Vector2.Round(list.Batches[2].Clip.Size));
     }
 
+    [Fact]
+    public void APictureThatBorrowsAMaskIsCutToItWhereverItsOwnerLies()
+    {
+        var (kept, lifted) = (new Picture(stage.Scene, Cookie), new Picture(stage.Scene, Cookie));
+        var whole = Area(stage.Draw()) / 2;
+
+        // Its owner comes later in the hierarchy, so that it places the mask after the borrower is met.
+        var mask = new ClipMask();
+        mask.Add(new Rect(new Vector2(-10), new Vector2(0, 10)));
+        _ = new SceneObject(stage.Scene) { Mask = mask };
+        (kept.BorrowedMask, lifted.BorrowedMask, lifted.Layer) = (mask, mask, SortingLayer.UI);
+
+        Assert.Equal(1.5, Area(stage.Draw()) / whole, 0.001);
+    }
+
     [Theory]
     [InlineData(FillMode.Linear, 0.05f)]
     [InlineData(FillMode.Linear, 0.6f)]
@@ -54,10 +69,7 @@ public sealed class DrawingTests
         var canvas = new Canvas(stage.Scene, SortingLayer.UI);
         _ = new Image(canvas, Panel) { Size = new(200), FillMode = mode, Fill = fill };
 
-        var list = stage.Draw();
-        var corners = list.Indices.ToArray().Select(index => list.Vertices[index].Position);
-        var area = corners.Chunk(3).Sum(at => Math.Abs(Vector2.Cross(at[1] - at[0], at[2] - at[0])) / 2);
-        Assert.Equal(fill, area / (200 * 200), 0.001);
+        Assert.Equal(fill, Area(stage.Draw()) / (200 * 200), 0.001);
     }
 
     [Fact]
@@ -80,5 +92,11 @@ public sealed class DrawingTests
         Assert.Equal(home, Left());
 
         float Left() => stage.Draw().Vertices[0].Position.X;
+    }
+
+    static double Area(DrawList list)
+    {
+        var corners = list.Indices.ToArray().Select(index => list.Vertices[index].Position);
+        return corners.Chunk(3).Sum(at => Math.Abs(Vector2.Cross(at[1] - at[0], at[2] - at[0])) / 2);
     }
 }

@@ -20,7 +20,7 @@ sealed class BoardBuilder(Board board, ItemFactory factory, ResMgr resources)
     {
         GenerateTileLayer();
         board.Mask = BoardMask.Of(board);
-        _ = new BoardFrame(board);
+        _ = new BoardFrame(board, board.Mask);
         GenerateBar();
         GenerateJellyAndCarpetLayers();
         GenerateRoadLayer();
@@ -31,6 +31,7 @@ sealed class BoardBuilder(Board board, ItemFactory factory, ResMgr resources)
         RecountAutomaticOilTarget();
         GenerateMapExitSprites();
         InitFromToData();
+        GeneratePassages();
         InitCakeData();
         StartingColors.GenerateNoMatches(board);
     }
@@ -180,6 +181,22 @@ sealed class BoardBuilder(Board board, ItemFactory factory, ResMgr resources)
             var mouth = resources.Instantiate(path, node);
             (mouth.LocalPosition, mouth.Order) = (new Vector2(0, height), SortingOrders.Portal);
         }
+    }
+
+    /// <summary>A piece that comes or goes from nowhere over a cell shows only in its own column meanwhile.</summary>
+    void GeneratePassages()
+    {
+        foreach (var node in Playable)
+        {
+            var comesIn = node.Tile!.IsSpawner || node.PortalEntrance is not null;
+            if (comesIn && node.TopNeighbor is { CanStoreItem: true })
+                node.Entry = Offer(node, BoardMask.Column(node, 1));
+            if (node.PortalExits.Count > 0 && node.BottomNeighbor is { CanStoreItem: true })
+                node.Departure = Offer(node, BoardMask.Column(node, -1));
+        }
+
+        // An object of the cell's offers it, so that it is placed wherever the board is drawn.
+        static ClipMask Offer(Node node, ClipMask mask) => new SceneObject(node) { Mask = mask }.Mask!;
     }
 
     void InitCakeData() => board.Cakes.AddRange(

@@ -37,6 +37,18 @@ static class BoardMask
         return mask;
     }
 
+    /// <summary>The cell and the open cells that follow it straight down, or up, in the cell's own space.</summary>
+    public static ClipMask Column(Node node, int rows)
+    {
+        var last = node;
+        while (last.Offset(rows, 0) is { CanStoreItem: true } next)
+            last = next;
+        var (half, far) = (new Vector2(Board.NodeSize / 2), last.LocalPosition - node.LocalPosition);
+        var mask = new ClipMask();
+        mask.Add(new Rect(Vector2.Min(-half, far - half), Vector2.Max(half, far + half)));
+        return mask;
+    }
+
     static bool IsOpen(Board board, int row, int column) => board.GetNode(row, column) is { CanStoreItem: true };
 
     /// <summary>Columns and rows, both ends included.</summary>

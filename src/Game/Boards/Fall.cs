@@ -12,11 +12,8 @@ sealed class Fall(float speed)
     public bool ExitTheFromNode { get; set; }
 
     /// <summary>
-    /// The height of the cell into which it comes from nowhere, out of a spawner or a portal, when it passes over
-    /// the cell above and so fades in.
+    /// The height of the cell into which it comes from nowhere over another cell, out of a spawner or a portal: above
+    /// it, the piece shows only in that cell's column.
     /// </summary>
     public float? EntersAt { get; set; }
-
-    /// <summary>The height of the portal that it drops into, when it passes over the cell below and so fades out.</summary>
-    public float? LeavesAt { get; set; }
 }

@@ -54,6 +54,18 @@ sealed class Node : SceneObject
     /// <summary>The cell whose portal leads here.</summary>
     public Node? PortalEntrance { get; set; }
 
+    /// <summary>
+    /// Where a piece that comes in here from nowhere, out of a spawner or a portal, over the cell above shows until it
+    /// is in: this cell and the open cells below. None under a hole, which the board's mask leaves out anyway.
+    /// </summary>
+    public ClipMask? Entry { get; set; }
+
+    /// <summary>
+    /// Where a piece that drops into this cell's portal over the cell below shows until it has gone: this cell and the
+    /// open cells above. None where the cell below is a hole.
+    /// </summary>
+    public ClipMask? Departure { get; set; }
+
     public Node? TopNeighbor { get; private set; }
 
     public Node? BottomNeighbor { get; private set; }

@@ -14,12 +14,6 @@ sealed class Gravity(Board board, Spawns spawns)
     const float ItemArriveDistance = 0.05f;
     const float PunchPerSpeed = 0.016f;
 
-    /// <summary>
-    /// The way over which a piece fades where it enters or leaves the board over a cell. Over a hole or beyond the
-    /// board it needs none, as the board's mask hides it there.
-    /// </summary>
-    const float FadeDistance = Board.NodeSize * 0.7f;
-
     static readonly Vector2 OneCellUp = new(0, Board.NodeSize);
 
     public event Action? Landed;
@@ -77,12 +71,13 @@ sealed class Gravity(Board board, Spawns spawns)
 
     bool IsHeld(Item item) => board.InRainbowDestroy && (item.HeldByRainbow || item.Type.IsCookieRainbow());
 
+    /// <summary>Over another cell, it shows only in its own column until it is in, and so needs no fade.</summary>
     static void EnterFromAbove(Item item)
     {
         var (fall, node) = (item.Fall!, item.Node);
-        fall.EntersAt = node.TopNeighbor is { CanStoreItem: true } ? node.LocalPosition.Y : null;
-        (item.LocalPosition, item.Alpha) = (OneCellUp, fall.EntersAt is null ? 1 : 0);
-        (fall.TargetPosition, fall.LeavesAt, fall.ExitTheFromNode) = (node.LocalPosition, null, false);
+        (item.LocalPosition, item.BorrowedMask) = (OneCellUp, node.Entry);
+        fall.EntersAt = node.Entry is null ? null : node.LocalPosition.Y;
+        (fall.TargetPosition, fall.ExitTheFromNode) = (node.LocalPosition, false);
     }
 
     static void FallInto(Item item, Node next)
@@ -90,11 +85,12 @@ sealed class Gravity(Board board, Spawns spawns)
         var fall = item.Fall ??= new Fall(StartSpeed);
         fall.ExitTheFromNode = item.Node.PortalExits.Contains(next);
         fall.TargetPosition = fall.ExitTheFromNode ? item.Node.LocalPosition - OneCellUp : next.LocalPosition;
-        fall.LeavesAt = fall.ExitTheFromNode && item.Node.BottomNeighbor is { CanStoreItem: true }
-            ? item.Node.LocalPosition.Y
-            : null;
         if (fall.ExitTheFromNode)
+        {
+            // Over the cell below the portal, it shows only in the entrance's column until it comes out.
+            (item.BorrowedMask, fall.EntersAt) = (item.Node.Departure, null);
             item.PassedExits = item.PassedExits.Add(next);
+        }
 
         item.Look.IsHinting = false;
         item.AttachTo(next);
@@ -111,8 +107,8 @@ sealed class Gravity(Board board, Spawns spawns)
 
         if (distance <= Math.Max(stride, ItemArriveDistance) || PositionOf(item).Y <= fall.TargetPosition.Y)
             Arrive(item, fall, step);
-        if (item.Dropping)
-            item.Alpha = Visibility(fall, PositionOf(item).Y);
+        if (item.Dropping && PositionOf(item).Y <= fall.EntersAt)
+            (item.BorrowedMask, fall.EntersAt) = (null, null);
     }
 
     void Arrive(Item item, Fall fall, Vector2 step)
@@ -130,7 +126,7 @@ sealed class Gravity(Board board, Spawns spawns)
         }
         else
         {
-            (item.Fall, item.LocalPosition, item.Alpha) = (null, Vector2.Zero, 1);
+            (item.Fall, item.LocalPosition, item.BorrowedMask) = (null, Vector2.Zero, null);
             item.LastDropOverTime = board.Stage.Time;
             item.Look.Land(fall.Speed * PunchPerSpeed);
             Landed?.Invoke();
@@ -138,11 +134,4 @@ sealed class Gravity(Board board, Spawns spawns)
     }
 
     static Vector2 PositionOf(Item item) => item.Node.LocalPosition + item.LocalPosition;
-
-    static float Visibility(Fall fall, float height)
-    {
-        var above = height - fall.EntersAt ?? 0;
-        var below = fall.LeavesAt - height ?? 0;
-        return Math.Clamp(1 - Math.Max(above, below) / FadeDistance, 0, 1);
-    }
 }

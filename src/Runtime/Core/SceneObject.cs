@@ -60,6 +60,12 @@ public class SceneObject
     /// <summary>What the object and its children draw shows only inside the mask of the nearest owner above.</summary>
     public bool ShowsInsideMask { get; set; }
 
+    /// <summary>
+    /// A mask of an owner anywhere on the stage, inside which the object and its children show for now, in place of
+    /// the nearest owner's above. The owner must be drawn too, as drawing it places the mask.
+    /// </summary>
+    public ClipMask? BorrowedMask { get; set; }
+
     /// <summary>Moves the picture of the object and its children; their places, as code reads them, stay.</summary>
     public Animator? Animator { get; set; }
 

@@ -4,9 +4,10 @@ namespace TessellaQuest.Runtime;
 
 /// <summary>
 /// A union of upright rectangles in the space of the object that offers it (<see cref="SceneObject.Mask"/>). What
-/// is drawn by its descendants that show inside it (<see cref="SceneObject.ShowsInsideMask"/>) is cut to it, on the
-/// processor, on the owner's sorting layer alone: a picture lifted to another layer shows whole. The owner may move
-/// and scale but not turn, as its rectangles stay upright; what is cut may be turned and scaled freely.
+/// is drawn by its descendants that show inside it (<see cref="SceneObject.ShowsInsideMask"/>), or by any object
+/// that borrows it (<see cref="SceneObject.BorrowedMask"/>), is cut to it, on the processor, on the owner's sorting
+/// layer alone: a picture lifted to another layer shows whole. The owner may move and scale but not turn, as its
+/// rectangles stay upright; what is cut may be turned and scaled freely.
 /// </summary>
 public sealed class ClipMask
 {

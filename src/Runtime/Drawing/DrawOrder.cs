@@ -15,8 +15,9 @@ sealed class DrawOrder
     {
         foreach (var key in Sort(root, worldToPixels, list.Viewport, posed: true))
         {
+            // Every mask has been placed by now, wherever its owner lies.
             var placed = At(key);
-            (list.Clip, list.Mask) = (placed.Clip, placed.Mask);
+            (list.Clip, list.Mask) = (placed.Clip, placed.Mask?.Layer == placed.Layer ? placed.Mask : null);
             placed.Graphic.Draw(list, placed.Transform, placed.Alpha);
         }
 
@@ -84,13 +85,13 @@ sealed class DrawOrder
         var (offered, applied) = (current.Mask ?? parent.Offered, parent.Applied);
         if (current.ShowsInsideMask)
             applied = offered;
+        applied = current.BorrowedMask ?? applied;
         if (posed && current.Mask is { } mask)
             mask.Place(transform, layer);
         if (current is Graphic graphic && (posed || graphic is Widget { BlocksPointer: true } or Widget { TakesBackKey: true }))
         {
             keys.Add((((long)layer << OrderBits) + order - short.MinValue) << IndexBits | (uint)graphics.Count);
-            var cut = applied?.Layer == layer ? applied : null;
-            graphics.Add(new Placed(graphic, transform, alpha, parent.Clip, cut));
+            graphics.Add(new Placed(graphic, transform, alpha, parent.Clip, layer, applied));
         }
 
         var children = current.Children;
@@ -108,5 +109,6 @@ sealed class DrawOrder
         Matrix3x2 Transform, float Alpha, Rect Clip, SortingLayer Layer, int Order, ClipMask? Offered,
         ClipMask? Applied);
 
-    readonly record struct Placed(Graphic Graphic, Matrix3x2 Transform, float Alpha, Rect Clip, ClipMask? Mask);
+    readonly record struct Placed(
+        Graphic Graphic, Matrix3x2 Transform, float Alpha, Rect Clip, SortingLayer Layer, ClipMask? Mask);
 }
