@@ -4,6 +4,9 @@ namespace TessellaQuest.Tests.Engine;
 public sealed class FaultTests
 {
     [Theory]
+    [InlineData("a piece fails to start breaking", "R R G R", 2, ". . . G")]
+    [InlineData("a piece fails to finish breaking", "R R G R", 2, ". . . G")]
+    [InlineData("a turn fails to settle", "R R G R", 2, ". . . G")]
     [InlineData("a rainbow's trails fail", "@ R G R-", 0, null)]
     [InlineData("two rainbows' circle fails", "@ @ B G-", 0, ". . . G-")]
     public void WhatFailsLetsGoAndPlayGoesOn(string fault, string picture, int dragged, string? after)
@@ -23,7 +26,28 @@ public sealed class FaultTests
     static void Sabotage(Play game, string fault)
     {
         var (engine, failed) = (game.Rules.Engine, false);
-        engine.Destruction.CoverHit += _ => FailOnce();
+        switch (fault)
+        {
+            case "a piece fails to start breaking":
+                engine.Destruction.Started += _ => FailOnce();
+                break;
+            case "a piece fails to finish breaking":
+                engine.Destruction.Counted += _ => FailOnce();
+                break;
+            case "a turn fails to settle":
+                var settle = engine.Cascade.SettleTurn!;
+                engine.Cascade.SettleTurn = combo => failed ? settle(combo) : Failing();
+                break;
+            default:
+                engine.Destruction.CoverHit += _ => FailOnce();
+                break;
+        }
+
+        IEnumerator<Wait> Failing()
+        {
+            yield return Wait.NextFrame;
+            FailOnce();
+        }
 
         void FailOnce()
         {
