@@ -79,8 +79,9 @@ sealed class Board : SceneObject
     public int SwappingItem { get; set; }
 
     /// <summary>
-    /// Flights that will still act on the board, such as fish and factory products. Only <see cref="Flight(IEnumerator{Wait})"/>
-    /// and <see cref="Flight(Tween)"/> count them, so that every flight that sets out also lands.
+    /// Flights that will still act on the board, such as fish and factory products. Only
+    /// <see cref="Flight(IEnumerator{Wait})"/> and <see cref="Flight(Tween)"/> count them, so that every flight that
+    /// sets out is counted down once, however it ends.
     /// </summary>
     public int FlyingItem { get; private set; }
 
@@ -101,7 +102,7 @@ sealed class Board : SceneObject
     /// <summary>Runs a routine during which the board counts as working, however it ends.</summary>
     public void Work(IEnumerator<Wait> routine) => Run(Counted(routine, Count.Work));
 
-    /// <summary>Runs a rainbow's effect as work, during which input waits, however it ends.</summary>
+    /// <summary>Runs a rainbow's effect as work; input waits until it ends, however it ends.</summary>
     public void RainbowEffect(IEnumerator<Wait> effect) => Work(Counted(effect, Count.RainbowEffect));
 
     /// <summary>A routine during which a flight counts, however it ends; the caller runs it.</summary>
