@@ -17,11 +17,15 @@ sealed class Play
 
     readonly (int Rows, int Columns) size;
 
-    Play(LevelDraft draft, (int, int) size, long seed, Action<HeadlessGame>? before)
+    Play(LevelDraft draft, (int, int) size, long seed, Action<HeadlessGame>? before, bool survivesErrors)
     {
         this.size = size;
         // The engine's pictures may be wider than any level.
-        Game = new HeadlessGame(seed, LevelWriter.Write(draft), options: usual => usual with { LargestBoard = LevelLoader.AnyBoard });
+        Game = new HeadlessGame(
+            seed,
+            LevelWriter.Write(draft),
+            options: usual => usual with { LargestBoard = LevelLoader.AnyBoard },
+            survivesErrors: survivesErrors);
         before?.Invoke(Game);
         Game.StartLevel(Level);
         Rules = Game.Find<LevelPlay>();
@@ -46,8 +50,13 @@ sealed class Play
     /// A board into which no new pieces come, so that all that happens can be foreseen. A breaker stands apart from
     /// it, out of reach, so that there is always a move and never a reshuffle.
     /// </summary>
-    public static Play Board(string picture, Action<LevelDraft>? setUp = null, Action<HeadlessGame>? before = null) =>
-        Start(picture, margin: (1, 4), 1, before, draft =>
+    /// <param name="survivesErrors">The game logs an error in its code and plays on, as the program does.</param>
+    public static Play Board(
+        string picture,
+        Action<LevelDraft>? setUp = null,
+        Action<HeadlessGame>? before = null,
+        bool survivesErrors = false) =>
+        Start(picture, margin: (1, 4), 1, before, survivesErrors, draft =>
         {
             draft[draft.Rows - 1, draft.Columns - 1].Hole = false;
             draft[draft.Rows - 1, draft.Columns - 1].Piece = ItemType.Cookie6RowBreaker;
@@ -58,7 +67,7 @@ sealed class Play
     /// <summary>A board as a level has it, with new pieces entering along its top, before play has started.</summary>
     public static Play Open(
         string picture, Action<LevelDraft>? setUp = null, long seed = 1, Action<HeadlessGame>? before = null) =>
-        Start(picture, margin: (0, 0), seed, before, setUp);
+        Start(picture, margin: (0, 0), seed, before, survivesErrors: false, setUp);
 
     public Node At(int row, int column) => State.GetNode(row, column)!;
 
@@ -127,6 +136,7 @@ sealed class Play
         (int Rows, int Columns) margin,
         long seed,
         Action<HeadlessGame>? before,
+        bool survivesErrors,
         Action<LevelDraft>? setUp)
     {
         var rows = Notation.Split(picture);
@@ -137,7 +147,7 @@ sealed class Play
         // A goal that no test reaches keeps the level from being won, unless the test clears it.
         draft.Targets.Add(new DraftTarget(TargetType.Cookie, 999, Color: 6));
         setUp?.Invoke(draft);
-        return new Play(draft, (rows.Length, rows[0].Length), seed, before);
+        return new Play(draft, (rows.Length, rows[0].Length), seed, before, survivesErrors);
     }
 
     Vector2 PlaceOf((int Row, int Column) cell) => State.NodeLocalPosition(new Cell(cell.Row, cell.Column));

@@ -13,7 +13,7 @@ public sealed class RefereeTests
         ["nothing"] = _ => { },
         ["a lost flight"] = board => board.Run(board.Flight(Enumerable.Repeat(Wait.NextFrame, int.MaxValue).GetEnumerator())),
         ["a lost destruction"] = board => board.DestroyingItem++,
-        ["an endless rainbow"] = board => board.RainbowEffects++,
+        ["an endless rainbow"] = board => board.RainbowEffect(Enumerable.Repeat(Wait.NextFrame, int.MaxValue).GetEnumerator()),
         ["an endless reward"] = board => board.InMagicCharging = true,
         ["a loss without a dialog"] = board => board.State = GameState.GameFailed,
         ["a stray piece"] = board => board.Nodes[0].Item!.LeaveNode(),

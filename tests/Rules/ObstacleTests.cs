@@ -130,6 +130,20 @@ public sealed class ObstacleTests
     }
 
     [Fact]
+    public void AFactoryWhoseProductsAreLostOnTheWayTakesHitsAndProducesAgain()
+    {
+        var game = Play.Board("Bf # R # G", before: game => game.Profile.SingleBoosterCount = 6);
+        for (var round = 0; round < 2; round++)
+        {
+            game.Use(BoosterType.SingleDestroy, 0, 0).UntilSettled().Use(BoosterType.SingleDestroy, 0, 0).UntilSettled();
+            game.Use(BoosterType.SingleDestroy, 0, 0).Until(() => game.State.FlyingItem == 2);
+            foreach (var product in game.State.Children.Where(flight => flight is Picture { IsTweening: true }).ToList())
+                product.Destroy();
+            game.UntilSettled().Shows("Bf # R # G");
+        }
+    }
+
+    [Fact]
     public void AProductThatLandsOnABreakingCookieLeavesItToCountAsItsOwnColour()
     {
         var game = Play.Board("Bf # R # Y-", level =>
@@ -151,6 +165,23 @@ public sealed class ObstacleTests
             game.Use(BoosterType.SingleDestroy, part.Row, part.Column).UntilSettled();
         game.Shows("W2 W1 # S3 R K / W1 W1 # S3 S3 S3");
         game.Use(BoosterType.SingleDestroy, 0, 0).Wait(2.5f).Shows(". . # S2 . K / . . # S2 S2 S2");
+    }
+
+    [Fact]
+    public void ACakeWaitsForAnotherOnlyWhileThatExplodesEvenIfItsExplosionFails()
+    {
+        var game = Play.Board(
+            "? ? ? ? R / W ? W ? G",
+            level => level[0, 4].Lock = 1,
+            before: game => game.Profile.SingleBoosterCount = 16,
+            survivesErrors: true);
+        game.Rules.Engine.Destruction.CoverHit += _ => throw new InvalidOperationException("broken");
+        foreach (var part in game.State.Cakes.SelectMany(cake => cake.Concat(cake)))
+            game.Use(BoosterType.SingleDestroy, part.Row, part.Column).Until(() => game.Rules.IsAtRest).Wait(0.5f);
+
+        // The first failed on the lock, and the second went off all the same.
+        Assert.Single(game.Game.LogLines, line => line.StartsWith("Fault:", StringComparison.Ordinal));
+        Assert.Equal([4, 0], game.State.Cakes.Select(cake => cake.Count(node => node.Item is { Type: ItemType.Cake })));
     }
 
     [Theory]

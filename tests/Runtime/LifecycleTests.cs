@@ -81,7 +81,7 @@ public sealed class LifecycleTests
     public void AnErrorEndsItsOwnWorkAloneInTheProgramAndFailsTheRunElsewhere(string kind)
     {
         var faults = new List<string>();
-        var program = new Stage(Stages.Host with { SurvivesErrors = true, Log = new(faults.Add) { Enabled = false } });
+        var program = Stages.Surviving(faults);
         Arrange(program, kind, () => throw new InvalidOperationException("broken"));
         Arrange(program, kind, () => trace.Add("neighbour"));
         program.Step();

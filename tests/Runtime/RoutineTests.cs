@@ -64,5 +64,55 @@ public sealed class RoutineTests
         Assert.Equal(["tick 6", "tick 36", "tick 66"], trace);
     }
 
+    [Theory]
+    [InlineData("ends", "inner again 1, inner finally 4, outer again 4, outer finally 4")]
+    [InlineData("loses its owner", "inner again 1, inner finally 4, outer finally 4")]
+    [InlineData("fails", "inner finally 1, outer finally 1")]
+    public void ARoutineAndThoseThatWaitForItRunTheirFinallyBlocksOnceHoweverItEnds(string ending, string expected)
+    {
+        var faults = new List<string>();
+        var program = Stages.Surviving(faults);
+        var owner = new SceneObject(program.Scene);
+        owner.Run(Outer());
+        program.Step();
+        if (ending == "loses its owner")
+            owner.Destroy();
+        program.Step(10);
+
+        Assert.Equal(expected, string.Join(", ", trace));
+        Assert.Equal(ending == "fails" ? 1 : 0, faults.Count);
+
+        IEnumerator<Wait> Outer()
+        {
+            try
+            {
+                yield return Wait.For(Inner());
+                At("outer again");
+            }
+            finally
+            {
+                At("outer finally");
+            }
+        }
+
+        IEnumerator<Wait> Inner()
+        {
+            try
+            {
+                yield return Wait.NextFrame;
+                if (ending == "fails")
+                    throw new InvalidOperationException("broken");
+                At("inner again");
+                yield return Wait.Seconds(0.05f);
+            }
+            finally
+            {
+                At("inner finally");
+            }
+        }
+
+        void At(string what) => trace.Add($"{what} {program.Frame}");
+    }
+
     void Note(string what) => trace.Add($"{what} {stage.Frame}");
 }

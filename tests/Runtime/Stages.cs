@@ -7,6 +7,10 @@ static class Stages
 
     public static Stage Create() => new(Host);
 
+    /// <summary>A stage that plays on from errors, as the program does, and reports them.</summary>
+    public static Stage Surviving(List<string> faults) =>
+        new(Host with { SurvivesErrors = true, Log = new(faults.Add) { Enabled = false } });
+
     extension(Stage stage)
     {
         public void Step(int frames)

@@ -36,6 +36,46 @@ public sealed class TweenTests
         Assert.Equal(["other 60"], trace);
     }
 
+    [Theory]
+    [InlineData("completes", "landed 6, end 6, after 6")]
+    [InlineData("is killed", "end 3")]
+    [InlineData("loses its owner", "end 4")]
+    [InlineData("is in a sequence that is killed", "end 3")]
+    [InlineData("fails to start", "end 1")]
+    [InlineData("fails to land", "end 6")]
+    public void AnEndCallbackRunsOnceInTurnWithTheLandingOrAsTheTweenStopsShortOfIt(string ending, string expected)
+    {
+        var faults = new List<string>();
+        var program = Stages.Surviving(faults);
+        var target = new SceneObject(program.Scene);
+        var tween = target.FadeTo(0, 0.1f)
+            .OnStart(() => Fail(ending == "fails to start"))
+            .OnComplete(() => Fail(ending == "fails to land"))
+            .OnComplete(() => At("landed"))
+            .OnEnd(() => At("end"))
+            .OnComplete(() => At("after"));
+        if (ending == "is in a sequence that is killed")
+            target.Sequence().Then(tween);
+        program.Step(3);
+        if (ending.StartsWith("is", StringComparison.Ordinal))
+            target.KillTweens();
+        else if (ending == "loses its owner")
+            target.Destroy();
+        program.Step(10);
+        tween.Kill();
+
+        Assert.Equal(expected, string.Join(", ", trace));
+        Assert.Equal(ending.StartsWith("fails", StringComparison.Ordinal) ? 1 : 0, faults.Count);
+
+        static void Fail(bool fails)
+        {
+            if (fails)
+                throw new InvalidOperationException("broken");
+        }
+
+        void At(string what) => trace.Add($"{what} {program.Frame}");
+    }
+
     [Fact]
     public void ALoopingSequenceRunsItsStepsInTurnAndStartsEachAnew()
     {

@@ -6,8 +6,8 @@ using TessellaQuest.Game.Services;
 namespace TessellaQuest.Headless;
 
 /// <summary>
-/// The real game without a window, for tests and tools. An error in game code is thrown from <see cref="Step"/>.
-/// Positions are in the world.
+/// The real game without a window, for tests and tools. An error in game code is thrown from <see cref="Step"/>,
+/// unless the game survives errors as the program does. Positions are in the world.
 /// </summary>
 sealed class HeadlessGame
 {
@@ -20,19 +20,22 @@ sealed class HeadlessGame
     /// <param name="levels">Played in place of the built-in levels.</param>
     /// <param name="dataFolder">Where to save. Without one, a new player's profile is kept in memory.</param>
     /// <param name="options">Changes the options, to set a development switch.</param>
+    /// <param name="survivesErrors">Logs an error in game code, in <see cref="LogLines"/>, and plays on.</param>
     public HeadlessGame(
         long seed = 1,
         ILevelSource? levels = null,
         string? dataFolder = null,
         Func<GameOptions, GameOptions>? options = null,
         IAudioOutput? audio = null,
-        ResourceFolder? resources = null)
+        ResourceFolder? resources = null,
+        bool survivesErrors = false)
     {
         var host = new StageHost(resources ?? BuiltIn.Value, seed)
         {
             Log = new Log(LogLines.Add),
             WallClock = Clock,
             Audio = audio ?? new SilentAudio(),
+            SurvivesErrors = survivesErrors,
         };
         var usual = new GameOptions(dataFolder, SaveKey) { Levels = levels, ProcessorCount = ProcessorCount };
         Game = new TessellaGame(host, options?.Invoke(usual) ?? usual, new PlatformByName(Platform, host.Log));

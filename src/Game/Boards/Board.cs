@@ -67,7 +67,8 @@ sealed class Board : SceneObject
     /// <summary>The charge reward flies, and falling pieces stand still.</summary>
     public bool InMagicCharging { get; set; }
 
-    public int RainbowEffects { get; set; }
+    /// <summary>The rainbow effects that <see cref="RainbowEffect"/> runs; while any does, input waits.</summary>
+    public int RainbowEffects { get; private set; }
 
     public bool InRainbowDestroy => RainbowEffects > 0;
 
@@ -78,8 +79,9 @@ sealed class Board : SceneObject
     public int SwappingItem { get; set; }
 
     /// <summary>
-    /// Flights that will still act on the board, such as fish and factory products. Only <see cref="Flight(IEnumerator{Wait})"/>
-    /// and <see cref="Flight(Tween)"/> count them, so that every flight that sets out also lands.
+    /// Flights that will still act on the board, such as fish and factory products. Only
+    /// <see cref="Flight(IEnumerator{Wait})"/> and <see cref="Flight(Tween)"/> count them, so that every flight that
+    /// sets out is counted down once, however it ends.
     /// </summary>
     public int FlyingItem { get; private set; }
 
@@ -97,17 +99,23 @@ sealed class Board : SceneObject
     /// <summary>The pieces in the order of their cells.</summary>
     public IEnumerable<Item> Items => Nodes.Select(node => node.Item).OfType<Item>();
 
-    /// <summary>Runs a routine during which the board counts as working.</summary>
-    public void Work(IEnumerator<Wait> routine) => Run(Counted(routine, flight: false));
+    /// <summary>Runs a routine during which the board counts as working, however it ends.</summary>
+    public void Work(IEnumerator<Wait> routine) => Run(Counted(routine, Count.Work));
+
+    /// <summary>Runs a rainbow's effect as work; input waits until it ends, however it ends.</summary>
+    public void RainbowEffect(IEnumerator<Wait> effect) => Work(Counted(effect, Count.RainbowEffect));
 
     /// <summary>A routine during which a flight counts, however it ends; the caller runs it.</summary>
-    public IEnumerator<Wait> Flight(IEnumerator<Wait> routine) => Counted(routine, flight: true);
+    public IEnumerator<Wait> Flight(IEnumerator<Wait> routine) => Counted(routine, Count.Flight);
 
-    /// <summary>Counts a flight until the movement completes, after the callbacks it already has.</summary>
+    /// <summary>
+    /// Counts a flight for as long as the movement runs. A landing counts it down after the callbacks that the
+    /// movement already has; one that never comes, as the movement stops.
+    /// </summary>
     public Tween Flight(Tween movement)
     {
         FlyingItem++;
-        return movement.OnComplete(() => FlyingItem--);
+        return movement.OnEnd(() => FlyingItem--);
     }
 
     public bool IsLevelComplete() => !Level.GameTargetData.Exists(static target => target.Amount > 0);
@@ -140,9 +148,9 @@ sealed class Board : SceneObject
         .Where(item => Rect.Around(item.Position, new Vector2(NodeSize)).Contains(point))
         .MinBy(item => Vector2.DistanceSquared(item.Position, point));
 
-    IEnumerator<Wait> Counted(IEnumerator<Wait> routine, bool flight)
+    IEnumerator<Wait> Counted(IEnumerator<Wait> routine, Count count)
     {
-        Count(flight, 1);
+        Change(count, 1);
         try
         {
             while (routine.MoveNext())
@@ -150,21 +158,39 @@ sealed class Board : SceneObject
         }
         finally
         {
-            Count(flight, -1);
+            // A routine that is stopped may be inside finally blocks of its own.
+            routine.Dispose();
+            Change(count, -1);
         }
     }
 
-    void Count(bool flight, int change)
+    void Change(Count count, int change)
     {
-        if (flight)
-            FlyingItem += change;
-        else
-            RunningWork += change;
+        switch (count)
+        {
+            case Count.Work:
+                RunningWork += change;
+                break;
+            case Count.Flight:
+                FlyingItem += change;
+                break;
+            default:
+                RainbowEffects += change;
+                break;
+        }
     }
 
     void SetCounter(ref int counter, int value)
     {
         counter = Math.Max(value, 0);
         Stage.Events.Broadcast(MessageEvents.UIRefresh);
+    }
+
+    /// <summary>The counts of work in flight that routines hold.</summary>
+    enum Count
+    {
+        Work,
+        Flight,
+        RainbowEffect,
     }
 }

@@ -45,15 +45,24 @@ sealed class Cascade(Board board, ResolutionPass pass, Gravity gravity, BoardEff
 
     public void FindMatchesAfterDrop() => board.After(AfterDropSeconds, DestroyMatchesAfterDrop);
 
-    /// <summary>A flight that will still act on the board, for the caller to run; the last to land starts a search.</summary>
+    /// <summary>
+    /// A flight that will still act on the board, for the caller to run. The last to end starts a search, for what
+    /// the others did, even if it ends without landing.
+    /// </summary>
     public IEnumerator<Wait> Flight(IEnumerator<Wait> routine)
     {
-        yield return Wait.For(board.Flight(routine));
-        FindMatchesUnlessFlying();
+        try
+        {
+            yield return Wait.For(board.Flight(routine));
+        }
+        finally
+        {
+            FindMatchesUnlessFlying();
+        }
     }
 
-    /// <summary>Counts a flight until the movement completes; the last to land starts a match search.</summary>
-    public void Flight(Tween movement) => board.Flight(movement).OnComplete(FindMatchesUnlessFlying);
+    /// <summary>Counts a flight for as long as the movement runs; the last to end starts a match search.</summary>
+    public void Flight(Tween movement) => board.Flight(movement).OnEnd(FindMatchesUnlessFlying);
 
     /// <summary>Starts a match search, unless a flight is still out: the last one to land will start it.</summary>
     public void FindMatchesUnlessFlying()
@@ -131,10 +140,17 @@ sealed class Cascade(Board board, ResolutionPass pass, Gravity gravity, BoardEff
     IEnumerator<Wait> Settle(int combo)
     {
         MatchCount++;
-        if (board.State == GameState.WaitUserSwap && SettleTurn is not null)
-            yield return Wait.For(SettleTurn(combo));
-        MatchCount = Math.Max(0, MatchCount - 1);
-        board.SwapLock = false;
+        try
+        {
+            if (board.State == GameState.WaitUserSwap && SettleTurn is not null)
+                yield return Wait.For(SettleTurn(combo));
+        }
+        finally
+        {
+            // Another routine may have been let settle meanwhile.
+            MatchCount = Math.Max(0, MatchCount - 1);
+            board.SwapLock = false;
+        }
     }
 
     void DestroyMatchesAfterDrop()

@@ -102,10 +102,11 @@ sealed class Destruction(Board board, ItemFactory factory, BoardEffects effects)
             LineUncovered?.Invoke();
     }
 
+    /// <summary>It counts as breaking until the movement ends, and then it goes, even if that stopped short.</summary>
     void Vanish(Item item, Tween movement)
     {
         item.Vanishing = true;
-        movement.OnStart(() => OnStartDestroy(item)).OnComplete(() => OnCompleteDestroy(item));
+        movement.OnStart(() => OnStartDestroy(item)).OnComplete(() => OnCompleteDestroy(item)).OnEnd(item.Remove);
     }
 
     void OnStartDestroy(Item item)
@@ -127,7 +128,6 @@ sealed class Destruction(Board board, ItemFactory factory, BoardEffects effects)
 
         if (!item.Type.IsFireflyBox())
             Count(item);
-        item.Remove();
     }
 
     void Count(Item item)

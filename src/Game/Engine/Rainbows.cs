@@ -43,18 +43,23 @@ sealed class Rainbows(Board board, Destruction destruction, Cascade cascade, Boa
     void Start(Item rainbow, IEnumerator<Wait> effect)
     {
         if (rainbow is { IsInPlay: true, Destroying: false, RainbowDestroying: false })
-            board.Work(Guarded(rainbow, effect));
+            board.RainbowEffect(Guarded(rainbow, effect));
     }
 
     IEnumerator<Wait> Guarded(Item rainbow, IEnumerator<Wait> effect)
     {
         rainbow.RainbowDestroying = true;
-        board.RainbowEffects++;
         (rainbow.Look.Layer, rainbow.Look.Order) = (SortingLayer.UI, SortingOrders.Lifted);
         rainbow.Look.LocalMoveTo(new Vector2(0, RiseHeight), RainbowMoveUpTime, Ease.InOutSine);
-        yield return Wait.For(effect);
-        cascade.FindMatches();
-        board.RainbowEffects--;
+        try
+        {
+            yield return Wait.For(effect);
+        }
+        finally
+        {
+            // The turn settles after the effect, even one that failed on the way.
+            cascade.FindMatches();
+        }
     }
 
     IEnumerator<Wait> DestroyColor(Sweep sweep, bool holdsAtLaunch)

@@ -7,7 +7,7 @@ sealed class Slides(Board board, Cascade cascade)
 {
     /// <summary>
     /// Slides a piece to an offset from its cell. The movement belongs to the board, so it completes even if the
-    /// piece is destroyed on the way.
+    /// piece is destroyed on the way; should it stop short, the piece slides no more all the same.
     /// </summary>
     public Tween Slide(Item item, Vector2 offset, float duration, Ease ease)
     {
@@ -19,7 +19,7 @@ sealed class Slides(Board board, Cascade cascade)
                 if (item.IsInPlay)
                     item.LocalPosition = progress == 1 ? offset : Vector2.Lerp(from, offset, progress);
             })
-            .OnComplete(() => End(item));
+            .OnEnd(() => End(item));
     }
 
     void End(Item item)

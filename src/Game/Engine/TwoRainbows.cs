@@ -18,35 +18,51 @@ sealed class TwoRainbows(Board board, Destruction destruction, Cascade cascade, 
     /// <summary>The circle of two rainbows on carpet has reached this cell.</summary>
     public event Action<Node>? CarpetCarried;
 
-    public void TwoRainbowDestroy(Item first, Item second) => board.Work(Run(first, second));
+    public void TwoRainbowDestroy(Item first, Item second) => board.RainbowEffect(Run(first, second));
 
     IEnumerator<Wait> Run(Item first, Item second)
     {
-        var mask = Darken();
-        var onCarpet = first.Node.HasFootcloth || second.Node.HasFootcloth;
-        var (origin, center) = (first.Position, (first.Position + second.Position) / 2);
-        board.RainbowEffects++;
-        effects.Audio.PlaySoundToolSameSame();
-        var whirl = effects.Spawn(EffectPaths.RainbowWhirl, center);
-        whirl.Rotation = first.Node.Column == second.Node.Column ? 90 : 0;
-        first.RainbowDestroying = second.RainbowDestroying = true;
-        first.Look.Active = second.Look.Active = false;
-        yield return Wait.Seconds(WhirlSeconds);
+        try
+        {
+            var mask = Darken();
+            var onCarpet = first.Node.HasFootcloth || second.Node.HasFootcloth;
+            var (origin, center) = (first.Position, (first.Position + second.Position) / 2);
+            effects.Audio.PlaySoundToolSameSame();
+            var whirl = effects.Spawn(EffectPaths.RainbowWhirl, center);
+            whirl.Rotation = first.Node.Column == second.Node.Column ? 90 : 0;
+            first.RainbowDestroying = second.RainbowDestroying = true;
+            first.Look.Active = second.Look.Active = false;
+            yield return Wait.Seconds(WhirlSeconds);
 
-        effects.Burst(EffectPaths.RainbowWave, center);
-        mask.FadeTo(0, MaskOutSeconds, Ease.InOutSine).OnComplete(mask.Destroy);
-        yield return Wait.Seconds(BurstSeconds);
+            effects.Burst(EffectPaths.RainbowWave, center);
+            mask.FadeTo(0, MaskOutSeconds, Ease.InOutSine).OnComplete(mask.Destroy);
+            yield return Wait.Seconds(BurstSeconds);
 
-        effects.Play(SoundPaths.ToolBomb1);
-        destruction.Destroy(first, forced: true);
-        destruction.Destroy(second, forced: true);
+            effects.Play(SoundPaths.ToolBomb1);
+            destruction.Destroy(first, forced: true);
+            destruction.Destroy(second, forced: true);
+            yield return Wait.For(Circle(origin, onCarpet));
+        }
+        finally
+        {
+            // The turn settles after the effect, even one that failed on the way.
+            cascade.FindMatches();
+        }
+    }
+
+    /// <summary>The circle grows, and a moment more, while match searches do nothing.</summary>
+    IEnumerator<Wait> Circle(Vector2 origin, bool onCarpet)
+    {
         board.InBreakerEffect = true;
-        yield return Wait.For(GrowCircle(origin, onCarpet));
-        yield return Wait.Seconds(AfterCircleSeconds);
-
-        board.InBreakerEffect = false;
-        cascade.FindMatches();
-        board.RainbowEffects--;
+        try
+        {
+            yield return Wait.For(GrowCircle(origin, onCarpet));
+            yield return Wait.Seconds(AfterCircleSeconds);
+        }
+        finally
+        {
+            board.InBreakerEffect = false;
+        }
     }
 
     Canvas Darken()

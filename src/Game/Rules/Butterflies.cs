@@ -35,11 +35,12 @@ sealed class Butterflies(Board board, Destruction destruction, Cascade cascade, 
         fish.Scale = new Vector2(to.X > from.X ? -1 : 1, 1);
         new Animator(fish, effects.Resources.Get<AnimatorController>(EffectPaths.ButterflyWings)).Play($"FishAnim{index}");
         effects.Resources.Instantiate(EffectPaths.ButterflyDust(index), fish).Order = -1;
-        cascade.Flight(fish.MoveTo(to, Vector2.Distance(from, to) / Speed, Ease.InSine).OnComplete(() =>
-        {
-            fish.Destroy();
-            butterflyFlyingTo.Remove(target);
-            destruction.Destroy(target);
-        }));
+        cascade.Flight(fish.MoveTo(to, Vector2.Distance(from, to) / Speed, Ease.InSine)
+            .OnEnd(() =>
+            {
+                fish.Destroy();
+                butterflyFlyingTo.Remove(target);
+            })
+            .OnComplete(() => destruction.Destroy(target)));
     }
 }

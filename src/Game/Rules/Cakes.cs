@@ -32,21 +32,27 @@ sealed class Cakes(Board board, Destruction destruction, Overlays overlays, Casc
     {
         board.Stage.Log.Info("CakeExplosion");
         IsExploding = true;
-        Array.ForEach(cake, static part => part.Item!.Look.Tremble());
-        yield return Wait.Seconds(FuseSeconds);
-
-        foreach (var node in board.Nodes)
+        try
         {
-            if (node.Item is { Type: not ItemType.Cake } item)
-                destruction.Destroy(item);
-            else
-                overlays.JellyExplode(node);
+            Array.ForEach(cake, static part => part.Item!.Look.Tremble());
+            yield return Wait.Seconds(FuseSeconds);
+
+            foreach (var node in board.Nodes)
+            {
+                if (node.Item is { Type: not ItemType.Cake } item)
+                    destruction.Destroy(item);
+                else
+                    overlays.JellyExplode(node);
+            }
+
+            foreach (var node in cake)
+                destruction.Destroy(node.Item!, forced: true);
+            yield return Wait.Seconds(AfterExplosionSeconds);
         }
-
-        foreach (var node in cake)
-            destruction.Destroy(node.Item!, forced: true);
-        yield return Wait.Seconds(AfterExplosionSeconds);
-
-        IsExploding = false;
+        finally
+        {
+            // The next cake waits for this one, however it ended.
+            IsExploding = false;
+        }
     }
 }

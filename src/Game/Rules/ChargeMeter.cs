@@ -59,18 +59,24 @@ sealed class ChargeMeter(
     {
         // Falling pauses meanwhile, but a blast may still take the cookie.
         board.InMagicCharging = true;
-        var (from, to) = (screen.Charge.Center, cookie.Node.Position);
-        var reward = effects.Sprite("Textures/symbol/same", from, SortingOrders.ChargeReward);
-        var arcSize = RewardBulge * new Vector3(to - from, RewardDepth).Length();
-        yield return Wait.For(Flights.Arc(reward, to, RewardSpeed, arcSize));
-
-        if (cookie.IsAlive && cookie.Type.IsCookie())
+        try
         {
-            destruction.Plan(cookie, ItemType.CookieRainbow);
-            destruction.Destroy(cookie);
+            var (from, to) = (screen.Charge.Center, cookie.Node.Position);
+            var reward = effects.Sprite("Textures/symbol/same", from, SortingOrders.ChargeReward);
+            var arcSize = RewardBulge * new Vector3(to - from, RewardDepth).Length();
+            yield return Wait.For(Flights.Arc(reward, to, RewardSpeed, arcSize));
+
+            if (cookie.IsAlive && cookie.Type.IsCookie())
+            {
+                destruction.Plan(cookie, ItemType.CookieRainbow);
+                destruction.Destroy(cookie);
+            }
+        }
+        finally
+        {
+            board.InMagicCharging = false;
         }
 
-        board.InMagicCharging = false;
         cascade.FindMatches();
     }
 }

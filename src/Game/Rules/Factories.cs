@@ -36,10 +36,19 @@ sealed class Factories(Board board, ItemFactory pieces, Cascade cascade, BoardEf
     IEnumerator<Wait> StartFactoryProduce(Item factory)
     {
         inProducing.Add(factory);
-        while (board.DestroyingItem > 0)
-            yield return Wait.Seconds(PollSeconds);
-        if (FactoryProduce(factory) < MaxProducts)
-            inProducing.Remove(factory);
+        var sent = 0;
+        try
+        {
+            while (board.DestroyingItem > 0)
+                yield return Wait.Seconds(PollSeconds);
+            sent = FactoryProduce(factory);
+        }
+        finally
+        {
+            // With all four out, the first to end lets the factory take hits again.
+            if (sent < MaxProducts)
+                inProducing.Remove(factory);
+        }
     }
 
     int FactoryProduce(Item factory)
@@ -62,16 +71,22 @@ sealed class Factories(Board board, ItemFactory pieces, Cascade cascade, BoardEf
     void Send(Item factory, Node node)
     {
         var product = effects.Sprite(ItemArt.FlyingCookie(factory.Color), factory.Position, SortingOrders.Lifted);
-        cascade.Flight(product.MoveTo(node.Position, FlightSeconds, Ease.InSine).OnComplete(() =>
-        {
-            inProducing.Remove(factory);
-            reserved.Remove(node);
-            product.Destroy();
-            node.Blur();
-            if (node.Item is null)
-                pieces.InstantiateItem(node, ItemTypes.Cookie(factory.Color));
-            else if (node.Item is { Vanishing: false } item && item.Type.IsCookie())
-                item.ChangeColor(factory.Color);
-        }));
+        cascade.Flight(product.MoveTo(node.Position, FlightSeconds, Ease.InSine)
+            .OnEnd(() =>
+            {
+                inProducing.Remove(factory);
+                reserved.Remove(node);
+                product.Destroy();
+            })
+            .OnComplete(() => Land(factory, node)));
+    }
+
+    void Land(Item factory, Node node)
+    {
+        node.Blur();
+        if (node.Item is null)
+            pieces.InstantiateItem(node, ItemTypes.Cookie(factory.Color));
+        else if (node.Item is { Vanishing: false } item && item.Type.IsCookie())
+            item.ChangeColor(factory.Color);
     }
 }

@@ -95,16 +95,23 @@ sealed class Targets(Board board, Cascade cascade, BoardEffects effects, IPlaySc
     IEnumerator<Wait> CollectItemRoutine(SceneObject copy, GameTarget target)
     {
         FlyingCollectables++;
-        var icon = screen.Targets.GetTargetItemPosition(target);
-        yield return Wait.For(Flights.Arc(copy, icon, FlightSpeed, step: _ =>
+        try
         {
-            if (Vector2.Distance(copy.Position, icon) < ShrinkDistance)
-                copy.Scale = Vector2.Max(Vector2.Zero, copy.Scale - new Vector2(ShrinkPerSecond * Stage.DeltaTime));
-        }));
+            var icon = screen.Targets.GetTargetItemPosition(target);
+            yield return Wait.For(Flights.Arc(copy, icon, FlightSpeed, step: _ =>
+            {
+                if (Vector2.Distance(copy.Position, icon) < ShrinkDistance)
+                    copy.Scale = Vector2.Max(Vector2.Zero, copy.Scale - new Vector2(ShrinkPerSecond * Stage.DeltaTime));
+            }));
 
-        screen.Targets.UpdateTargetAmount(target);
-        effects.Audio.PlaySoundCollect();
-        FlyingCollectables--;
+            screen.Targets.UpdateTargetAmount(target);
+            effects.Audio.PlaySoundCollect();
+        }
+        finally
+        {
+            FlyingCollectables--;
+        }
+
         if (board.IsLevelComplete())
         {
             yield return Wait.Seconds(AfterLastLandingSeconds);

@@ -29,4 +29,26 @@ sealed class Routine(SceneObject owner, IEnumerator<Wait> steps) : Job(owner)
 
         return null;
     }
+
+    /// <summary>
+    /// Disposes of the routine and of those that wait for it, innermost first, so that a routine that is stopped
+    /// or fails still runs its finally blocks, as one that ends does.
+    /// </summary>
+    public override void End()
+    {
+        Dispose(current);
+        while (callers is { Count: > 0 })
+            Dispose(callers.Pop());
+    }
+
+    void Dispose(IEnumerator<Wait> routine)
+    {
+        try
+        {
+            routine.Dispose();
+        }
+        catch (Exception error) when (Stage.Survives(error))
+        {
+        }
+    }
 }

@@ -24,11 +24,16 @@ sealed class Scheduler(Stage stage)
         try
         {
             if (!job.IsOver && job.Resume() is { } wait)
+            {
                 Enqueue(job, wait);
+                return;
+            }
         }
         catch (Exception error) when (stage.Survives(error))
         {
         }
+
+        job.End();
     }
 
     void Enqueue(Job job, Wait wait) => waiting.Enqueue(job, (stage.Frame + wait.Frames, sequence++));

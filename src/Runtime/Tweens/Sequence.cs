@@ -15,6 +15,13 @@ public sealed class Sequence(SceneObject owner) : Tween(owner)
 
     public Sequence Pause(float seconds) => Then(Owner.Animate(seconds, Ease.Linear, static _ => { }));
 
+    /// <summary>Its steps end with it, the one under way too.</summary>
+    internal override void End()
+    {
+        base.End();
+        steps.ForEach(static step => step.End());
+    }
+
     private protected override void Begin() => current = 0;
 
     private protected override bool Update()

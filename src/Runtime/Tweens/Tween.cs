@@ -8,6 +8,7 @@ public abstract class Tween
 {
     Action? started;
     Action? completed;
+    Action? ending;
     bool running;
 
     private protected Tween(SceneObject owner)
@@ -35,14 +36,36 @@ public abstract class Tween
         return this;
     }
 
+    /// <summary>
+    /// Calls back once: in turn with the completion callbacks, or, should it stop short of that turn (killed, its
+    /// owner destroyed, or an earlier callback failed), as it stops. For letting go of what it holds while it runs.
+    /// </summary>
+    public Tween OnEnd(Action callback)
+    {
+        Action? pending = callback;
+        Action once = () =>
+        {
+            var call = pending;
+            pending = null;
+            call?.Invoke();
+        };
+        completed += once;
+        ending += once;
+        return this;
+    }
+
     public Tween Loop(LoopMode mode = LoopMode.Restart)
     {
         Looping = mode;
         return this;
     }
 
-    /// <summary>Stops where it is, without completing.</summary>
-    public void Kill() => Retired = true;
+    /// <summary>Stops where it is, without completing, and runs the end callbacks that have not yet run.</summary>
+    public void Kill()
+    {
+        Retired = true;
+        End();
+    }
 
     /// <summary>Takes one frame and tells whether that was the last; advancing it after that starts it anew.</summary>
     internal bool Advance()
@@ -61,6 +84,15 @@ public abstract class Tween
         running = false;
         completed?.Invoke();
         return true;
+    }
+
+    /// <summary>Runs, each on its own, the end callbacks that have yet to run; a tween ends once.</summary>
+    internal virtual void End()
+    {
+        var pending = ending;
+        ending = null;
+        foreach (var callback in Delegate.EnumerateInvocationList(pending))
+            Owner.Stage.Guard(callback);
     }
 
     private protected abstract void Begin();

@@ -20,20 +20,27 @@ sealed class TweenRunner(Stage stage)
 
     public void KillAll(SceneObject owner)
     {
-        foreach (var tween in tweens)
-            tween.Retired |= tween.Owner == owner;
+        // An end callback may make more tweens, which live on.
+        for (int index = 0, count = tweens.Count; index < count; index++)
+        {
+            if (tweens[index] is { Retired: false } tween && tween.Owner == owner)
+                tween.Kill();
+        }
     }
 
     void Advance(Tween tween)
     {
+        if (tween.Retired)
+            return;
         try
         {
-            if (!tween.Retired && (!tween.Owner.IsAlive || tween.Advance()))
-                tween.Kill();
+            if (tween.Owner.IsAlive && !tween.Advance())
+                return;
         }
         catch (Exception error) when (stage.Survives(error))
         {
-            tween.Kill();
         }
+
+        tween.Kill();
     }
 }
