@@ -138,6 +138,17 @@ public sealed class PlayDialogTests
     }
 
     [Fact]
+    public void AWinOnTheLargestCountOfCoinsKeepsIt()
+    {
+        var game = Player.Start(Player.Draft(moves: 30, cookies: 3));
+        game.Profile.CoinCount = int.MaxValue - CoinAward.LevelFinish / 2;
+        game.PlayToTheEnd();
+        game.WaitFor<UIWin>();
+        game.Click("ButtonWatchVideo");
+        Assert.Equal(int.MaxValue, game.Profile.CoinCount);
+    }
+
+    [Fact]
     public void ThePauseDialogSwitchesTheAudioAndLeadsHome()
     {
         var game = Player.Start(Player.Draft());

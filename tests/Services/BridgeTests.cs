@@ -60,6 +60,23 @@ public sealed class BridgeTests
             (profile.CoinCount, profile.GameBeforeItemBombBreaker, profile.SingleBoosterCount, profile.TotalPayMoney));
     }
 
+    [Fact]
+    public void APackAndAVideoFillAStockToTheLargestCountAndNoFurther()
+    {
+        var profile = game.Profile;
+        (profile.CoinCount, profile.GameBeforeItemBombBreaker, profile.SingleBoosterCount) = (int.MaxValue - 1, 1, 1);
+        profile.AddGameBeforeItems(GameDataManager.BombItem, int.MaxValue - 2);
+        profile.AddBoosters(BoosterType.SingleDestroy, int.MaxValue - 2);
+
+        Sdk.BuySuccess(Products.SalesPack3.Id);
+        _ = new FreeCoinItem(game.Stage.Scene, profile, game.Services.ResMgr);
+        game.Run(2);
+
+        Assert.Equal(
+            (int.MaxValue, int.MaxValue, int.MaxValue),
+            (profile.CoinCount, profile.GameBeforeItemBombBreaker, profile.SingleBoosterCount));
+    }
+
     [Theory]
     [InlineData(8, false)]
     [InlineData(10, true)]

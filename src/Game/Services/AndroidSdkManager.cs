@@ -90,12 +90,12 @@ sealed class AndroidSdkManager : SceneObject, IPlatformListener
         profile.RemoveAds = true;
         var product = Products.Find(productId) ?? new Product(productId ?? "", Price: 0, Coins: 0);
         Purchased?.Invoke(product);
-        profile.CoinCount += product.Coins;
-        profile.GameBeforeItemBombBreaker += product.Bombs;
-        profile.GameBeforeItemColRowBreaker += product.Breakers;
-        profile.GameBeforeItemRainbow += product.Rainbows;
+        profile.AddCoins(product.Coins);
+        profile.AddGameBeforeItems(GameDataManager.BombItem, product.Bombs);
+        profile.AddGameBeforeItems(GameDataManager.ColRowItem, product.Breakers);
+        profile.AddGameBeforeItems(GameDataManager.RainbowItem, product.Rainbows);
         profile.TotalPayMoney += product.Price;
-        profile.SingleBoosterCount += product.Hammers;
+        profile.AddBoosters(BoosterType.SingleDestroy, product.Hammers);
     }
 
     public void BuyCoinsResult(string? result) => Stage.Log.Info("buyCoinsResult:" + result);

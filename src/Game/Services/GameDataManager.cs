@@ -5,6 +5,9 @@ sealed class GameDataManager
 {
     public const int TotalLevelNum = 300;
 
+    /// <summary>The kinds of pre-level item, numbered as in <see cref="GamePlayTempData.MagicSelectList"/>.</summary>
+    public const int ColRowItem = 0, BombItem = 1, RainbowItem = 2;
+
     readonly EventBus events;
     readonly SaveFile? file;
     readonly Action<Action> runSave;
@@ -119,32 +122,35 @@ sealed class GameDataManager
         _ => 0,
     };
 
+    /// <summary>Adds coins, or takes them away with a negative amount.</summary>
+    public void AddCoins(int amount) => CoinCount = Plus(CoinCount, amount);
+
     public void AddBoosters(BoosterType booster, int amount)
     {
         if (booster == BoosterType.SingleDestroy)
-            SingleBoosterCount += amount;
+            SingleBoosterCount = Plus(SingleBoosterCount, amount);
         else if (booster == BoosterType.BombDestroy)
-            BombBoosterCount += amount;
+            BombBoosterCount = Plus(BombBoosterCount, amount);
         else if (booster == BoosterType.SameDestroy)
-            SameBoosterCount += amount;
+            SameBoosterCount = Plus(SameBoosterCount, amount);
     }
 
-    /// <summary>The stock of a pre-level item, numbered as in <see cref="GamePlayTempData.MagicSelectList"/>.</summary>
+    /// <summary>The stock of a pre-level item.</summary>
     public int GetGameBeforeItemAmount(int kind) => kind switch
     {
-        0 => GameBeforeItemColRowBreaker,
-        1 => GameBeforeItemBombBreaker,
+        ColRowItem => GameBeforeItemColRowBreaker,
+        BombItem => GameBeforeItemBombBreaker,
         _ => GameBeforeItemRainbow,
     };
 
     public void AddGameBeforeItems(int kind, int amount)
     {
-        if (kind == 0)
-            GameBeforeItemColRowBreaker += amount;
-        else if (kind == 1)
-            GameBeforeItemBombBreaker += amount;
+        if (kind == ColRowItem)
+            GameBeforeItemColRowBreaker = Plus(GameBeforeItemColRowBreaker, amount);
+        else if (kind == BombItem)
+            GameBeforeItemBombBreaker = Plus(GameBeforeItemBombBreaker, amount);
         else
-            GameBeforeItemRainbow += amount;
+            GameBeforeItemRainbow = Plus(GameBeforeItemRainbow, amount);
     }
 
     static GameData NewGame(GameOptions options)
@@ -165,6 +171,9 @@ sealed class GameDataManager
             SameBoosterCount = sames,
         };
     }
+
+    /// <summary>A count that has reached the largest stays there, where it would otherwise wrap to below zero.</summary>
+    static int Plus(int count, int amount) => (int)Math.Min((long)count + amount, int.MaxValue);
 
     void SaveData(GameData changed)
     {

@@ -61,7 +61,7 @@ sealed class UIWin : ExPanel
         if (exit.Level == services.Profile.LevelProgress)
             services.Profile.LevelProgress++;
         paid = coins.CoinCount;
-        services.Profile.CoinCount += paid;
+        services.Profile.AddCoins(paid);
         coinText.Text = $"{paid}";
     }
 
@@ -75,7 +75,7 @@ sealed class UIWin : ExPanel
     {
         services.Sdk.Use(Props.VideoWin);
         services.Sdk.ShowVideo(autoAddCoin: false, null);
-        services.Profile.CoinCount += paid;
+        services.Profile.AddCoins(paid);
         coins.CoinCount = 2 * paid;
         coinText.Text = $"{2 * paid}";
         OfferVideo(false);
