@@ -137,15 +137,17 @@ public sealed class PlayDialogTests
         Assert.Single(game.Platform.Calls, $"AnalyticsLevelFinish {level}");
     }
 
+    /// <summary>A tester may play a level from an update beyond the last one.</summary>
     [Fact]
-    public void AWinOnTheLargestCountOfCoinsKeepsIt()
+    public void AWinOnTheMostCoinsAndBeyondTheLastLevelKeepsTheProfileToWhatASaveHolds()
     {
-        var game = Player.Start(Player.Draft(moves: 30, cookies: 3));
+        var beyond = ProfileBounds.HighestLevel;
+        var game = Player.Start(Player.Draft(moves: 30, cookies: 3), level: beyond, progress: beyond);
         game.Profile.CoinCount = int.MaxValue - CoinAward.LevelFinish / 2;
         game.PlayToTheEnd();
         game.WaitFor<UIWin>();
         game.Click("ButtonWatchVideo");
-        Assert.Equal(int.MaxValue, game.Profile.CoinCount);
+        Assert.Equal((int.MaxValue, beyond), (game.Profile.CoinCount, game.Profile.LevelProgress));
     }
 
     [Fact]

@@ -120,6 +120,17 @@ public sealed class BridgeTests
     }
 
     [Theory]
+    [InlineData(ProfileBounds.LongestPath, true)]
+    [InlineData(ProfileBounds.LongestPath + 1, false)]
+    public void AnUpdateFolderIsTakenOnlyIfItsNameCanBeAPath(int length, bool taken)
+    {
+        var folder = "/" + new string('u', length - 1);
+        Sdk.HotFix(folder);
+
+        Assert.Equal(taken ? folder : null, game.Profile.HotfixPath);
+    }
+
+    [Theory]
     [InlineData("0", true, 0)]
     [InlineData("1", false, 1)]
     [InlineData("2", false, 0)]

@@ -16,6 +16,17 @@ public sealed class SaveFileTests : IDisposable
     [
         "", "not Base64", Convert.ToBase64String(new byte[32]), Encrypt("null"), Encrypt("[1]"),
         Encrypt("""{"coinCount":"""), Encrypt("""{"totalPayMoney":1e99}"""), Encrypt("""{"totalPayMoney":"a"}"""),
+        .. OutOfBounds.Select(Encrypt),
+    ];
+
+    /// <summary>Profiles that decode, but that the game never writes.</summary>
+    static string[] OutOfBounds =>
+    [
+        "{}", """{"levelProgress":0}""", """{"levelProgress":-1}""", """{"levelProgress":-2147483648}""",
+        """{"levelProgress":302}""", """{"levelProgress":2,"coinCount":-5}""",
+        """{"levelProgress":2,"bombBoosterCount":-1}""", """{"levelProgress":2,"gameBeforeItemRainbow":-1}""",
+        """{"levelProgress":2,"totalPayMoney":-1e30}""",
+        $$"""{"levelProgress":2,"hotfixPath":"/{{new string('u', 40_000)}}"}""",
     ];
 
     public static TheoryData<Exception> OpenFailures =>
@@ -62,6 +73,16 @@ public sealed class SaveFileTests : IDisposable
 
         var profile = Launch().Profile;
         Assert.Equal((12, 0), (profile.LevelProgress, profile.CoinCount));
+    }
+
+    [Fact]
+    public void TheUtmostValuesThatTheGameWritesReadBack()
+    {
+        var path = "/" + new string('u', ProfileBounds.LongestPath - 1);
+        Plant(Encrypt($$"""{"coinCount":2147483647,"levelProgress":301,"totalPayMoney":0.0,"hotfixPath":"{{path}}"}"""));
+
+        var profile = Launch().Profile;
+        Assert.Equal((int.MaxValue, 301, path), (profile.CoinCount, profile.LevelProgress, profile.HotfixPath));
     }
 
     [Theory]

@@ -103,7 +103,10 @@ sealed class AndroidSdkManager : SceneObject, IPlatformListener
     public void HotFix(string? folder)
     {
         SLogI($"OnSDMessage: HotFix Path={folder}");
-        profile.HotfixPath = folder;
+        if (ProfileBounds.IsFolderPath(folder))
+            profile.HotfixPath = folder;
+        else
+            Stage.Log.Fault($"The update folder's name is {folder!.Length} characters long, too long to be one.");
     }
 
     public void QuitDialogAnswered(bool leave)

@@ -1,6 +1,4 @@
-using System.Security.Cryptography;
 using System.Text;
-using System.Text.Json;
 
 namespace TessellaQuest.Game.Services;
 
@@ -16,6 +14,7 @@ sealed class SaveFile(string dataFolder, string key, Log log)
     static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(0.25);
 
     readonly string folder = Path.Combine(dataFolder, "Save");
+    readonly SaveFormat format = new(key);
     bool damaged;
     bool draftsCleared;
     int drafts;
@@ -41,9 +40,9 @@ sealed class SaveFile(string dataFolder, string key, Log log)
             return null;
         try
         {
-            return Decode(content);
+            return format.Decode(content);
         }
-        catch (Exception error) when (error is FormatException or CryptographicException or JsonException)
+        catch (InvalidDataException error)
         {
             log.Fault($"{Location} cannot be read, so a new game starts: {error.Message}");
             damaged = true;
@@ -62,7 +61,7 @@ sealed class SaveFile(string dataFolder, string key, Log log)
             SetDamagedFileAside();
             using (var stream = File.Create(draft))
             {
-                stream.Write(Encoding.ASCII.GetBytes(Encode(data)));
+                stream.Write(Encoding.ASCII.GetBytes(format.Encode(data)));
                 stream.Flush(flushToDisk: true);
             }
 
@@ -168,26 +167,5 @@ sealed class SaveFile(string dataFolder, string key, Log log)
         {
             log.Fault($"{path} cannot be deleted: {error.Message}");
         }
-    }
-
-    string Encode(GameData data)
-    {
-        using var cipher = Cipher();
-        var json = JsonSerializer.SerializeToUtf8Bytes(data, GameJson.Default.GameData);
-        return Convert.ToBase64String(cipher.EncryptEcb(json, PaddingMode.PKCS7));
-    }
-
-    GameData Decode(string text)
-    {
-        using var cipher = Cipher();
-        var json = cipher.DecryptEcb(Convert.FromBase64String(text), PaddingMode.PKCS7);
-        return JsonSerializer.Deserialize(json, GameJson.Default.GameData) ?? throw new JsonException("It is empty.");
-    }
-
-    Aes Cipher()
-    {
-        var cipher = Aes.Create();
-        cipher.Key = Encoding.UTF8.GetBytes(key);
-        return cipher;
     }
 }

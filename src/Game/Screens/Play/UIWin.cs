@@ -58,7 +58,8 @@ sealed class UIWin : ExPanel
         Grow(GrowTime, Ease.OutBounce, thenReveal: next);
         After(EffectDelay, () => Content.AddEffect(services.ResMgr, EffectPaths.Sunshine, trophy.LocalPosition));
 
-        if (exit.Level == services.Profile.LevelProgress)
+        // A tester may play a level from an update beyond the last, which opens nothing.
+        if (exit.Level == services.Profile.LevelProgress && exit.Level <= GameDataManager.TotalLevelNum)
             services.Profile.LevelProgress++;
         paid = coins.CoinCount;
         services.Profile.AddCoins(paid);
