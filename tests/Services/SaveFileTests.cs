@@ -32,6 +32,12 @@ public sealed class SaveFileTests : IDisposable
     public static TheoryData<Exception> OpenFailures =>
         [new UnauthorizedAccessException("Access is denied."), new IOException("It is being used by another process.")];
 
+    public static TheoryData<string, string> NotFiles =>
+    [
+        ("a pipe", "it is a pipe or a device, not a file."), ("a folder", "a folder is in its place."),
+        ("a name too long", "its name is too long for this system."),
+    ];
+
     public void Dispose() => data.Dispose();
 
     [Fact]
@@ -172,6 +178,26 @@ public sealed class SaveFileTests : IDisposable
             Pause = _ => { },
         };
         Assert.Equal(7, backSoon.GetData()?.CoinCount);
+    }
+
+    [Theory]
+    [MemberData(nameof(NotFiles))]
+    public async Task WhatStandsInTheSavesPlaceAndIsNoFileEndsTheStartAtOnceWithWhatItIs(string what, string words)
+    {
+        var folder = what == "a name too long" ? data[new string('n', 300)] : data.Location;
+        if (what == "a pipe")
+            Disks.MakePipe(SavePath);
+        else if (what == "a folder")
+            Directory.CreateDirectory(SavePath);
+        var pauses = new List<TimeSpan>();
+        var file = new SaveFile(folder, HeadlessGame.SaveKey, new Log(_ => { })) { Pause = pauses.Add };
+
+        var reading = Task.Run(file.GetData).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        var error = await Assert.ThrowsAsync<SaveUnreadableException>(() => reading);
+        Assert.Contains($"cannot be opened: {words} Tessella Quest ends", error.Message);
+        Assert.Empty(pauses);
+        if (what != "a name too long")
+            Assert.Equal([SavePath], Directory.GetFileSystemEntries(data["Save"]));
     }
 
     [Fact]

@@ -21,8 +21,7 @@ sealed class SaveFile(string dataFolder, string key, Log log)
     volatile string? problem;
 
     /// <summary>Opens the file for reading; a test puts a failing open in its place.</summary>
-    public Func<string, Stream> Open { get; init; } =
-        path => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+    public Func<string, Stream> Open { get; init; } = PlainFile.OpenRead;
 
     /// <summary>Waits between attempts to open the file.</summary>
     public Action<TimeSpan> Pause { get; init; } = Thread.Sleep;
@@ -91,10 +90,20 @@ sealed class SaveFile(string dataFolder, string key, Log log)
 
     static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 
-    // The runtime's own words name the path a second time.
-    static string Why(Exception error) => error is UnauthorizedAccessException
-        ? "this user may not read it."
-        : error.Message;
+    /// <summary>What keeps a file from being read, in words for the player. The runtime's name the path again.</summary>
+    static string Why(Exception error, string path) => error switch
+    {
+        // Where a folder cannot be opened at all, the open is refused as if this user might not.
+        _ when Directory.Exists(path) => "a folder is in its place.",
+        InvalidDataException => "it is a pipe or a device, not a file.",
+        PathTooLongException => "its name is too long for this system.",
+        UnauthorizedAccessException => "this user may not read it.",
+        _ => error.Message,
+    };
+
+    /// <summary>Whether the file may be readable in a moment, when another program lets go of it.</summary>
+    static bool MayPass(Exception error, string path) =>
+        IsFileError(error) && error is not PathTooLongException && !Directory.Exists(path);
 
     /// <summary>The file's text, or null when there is none or it is too large to be a profile.</summary>
     string? ReadWhole()
@@ -109,14 +118,14 @@ sealed class SaveFile(string dataFolder, string key, Log log)
             {
                 return null;
             }
-            catch (Exception error) when (IsFileError(error) && attempt < Attempts)
+            catch (Exception error) when (MayPass(error, Location) && attempt < Attempts)
             {
                 Pause(RetryPause);
             }
-            catch (Exception error) when (IsFileError(error))
+            catch (Exception error) when (IsFileError(error) || error is InvalidDataException)
             {
-                var reason = $"The saved game {Location} cannot be opened: {Why(error)} Tessella Quest ends "
-                    + "and leaves it as it is; start the game again once it can be read.";
+                var reason = $"The saved game {Location} cannot be opened: {Why(error, Location)} Tessella Quest "
+                    + "ends and leaves it as it is; start the game again once it can be read.";
                 log.Fault(reason);
                 throw new SaveUnreadableException(reason, error);
             }
