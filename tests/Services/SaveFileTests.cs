@@ -149,6 +149,26 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void ALinkedSaveStaysLinkedAndWhatItLeadsToIsReplacedAndSetAsideBesideItself()
+    {
+        var synced = data["synced/profile.sav"];
+        Directory.CreateDirectory(data["synced"]);
+        File.WriteAllText(synced, Encrypt("""{"levelProgress":3}"""));
+        Directory.CreateDirectory(data["Save"]);
+        File.CreateSymbolicLink(SavePath, "../synced/profile.sav");
+
+        Launch().Profile.CoinCount = 7;
+        Assert.Equal((7, 3), (Launch().Profile.CoinCount, Launch().Profile.LevelProgress));
+        File.WriteAllText(synced, "damaged");
+        Launch().Profile.CoinCount = 8;
+
+        Assert.Equal("../synced/profile.sav", new FileInfo(SavePath).LinkTarget);
+        Assert.Equal(8, Launch().Profile.CoinCount);
+        Assert.Equal(["profile.sav", "profile.sav.unreadable1"], Directory.GetFiles(data["synced"]).Select(Path.GetFileName).Order());
+        Assert.Equal("damaged", File.ReadAllText(synced + ".unreadable1"));
+    }
+
+    [Fact]
     public void AFileTooLargeToBeAProfileIsDamage()
     {
         Plant(new string('A', SaveFile.MaxBytes + 1));

@@ -15,9 +15,7 @@ sealed class SaveFile(string dataFolder, string key, Log log)
 
     readonly string folder = Path.Combine(dataFolder, "Save");
     readonly SaveFormat format = new(key);
-    bool damaged;
-    bool draftsCleared;
-    int drafts;
+    readonly ReplacedFile save = new(Path.Combine(dataFolder, "Save", "GameData.sav"), log);
     volatile string? problem;
 
     /// <summary>Opens the file for reading; a test puts a failing open in its place.</summary>
@@ -29,7 +27,7 @@ sealed class SaveFile(string dataFolder, string key, Log log)
     /// <summary>What kept the last write from the disk, in words for the player; null once a write succeeds.</summary>
     public string? Problem => problem;
 
-    string Location => Path.Combine(folder, "GameData.sav");
+    string Location => save.Location;
 
     /// <summary>The saved profile, or null when there is none or it is damaged: a new game then replaces it.</summary>
     /// <exception cref="SaveUnreadableException">The file is there, but cannot be opened or read.</exception>
@@ -44,7 +42,7 @@ sealed class SaveFile(string dataFolder, string key, Log log)
         catch (InvalidDataException error)
         {
             log.Fault($"{Location} cannot be read, so a new game starts: {error.Message}");
-            damaged = true;
+            save.SetAsideAtNextWrite();
             return null;
         }
     }
@@ -52,26 +50,16 @@ sealed class SaveFile(string dataFolder, string key, Log log)
     /// <summary>Replaces the file in one step, so that a kill leaves the old profile or the new.</summary>
     public void SetData(GameData data)
     {
-        var draft = $"{Location}.{Environment.ProcessId}-{++drafts}.new";
         try
         {
             Directory.CreateDirectory(folder);
-            ClearDrafts();
-            SetDamagedFileAside();
-            using (var stream = File.Create(draft))
-            {
-                stream.Write(Encoding.ASCII.GetBytes(format.Encode(data)));
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(draft, Location, overwrite: true);
+            save.Replace(format.Encode(data));
             problem = null;
         }
         catch (Exception error) when (IsFileError(error))
         {
             log.Fault($"{Location} cannot be written: {error.Message}");
-            Delete(draft);
-            problem = SaveProblems.Describe(error, folder);
+            problem = SaveProblems.Describe(error, Path.GetDirectoryName(save.Target)!);
         }
     }
 
@@ -88,7 +76,7 @@ sealed class SaveFile(string dataFolder, string key, Log log)
         }
     }
 
-    static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
+    static bool IsFileError(Exception error) => ReplacedFile.IsFileError(error);
 
     /// <summary>What keeps a file from being read, in words for the player. The runtime's name the path again.</summary>
     static string Why(Exception error, string path) => error switch
@@ -141,40 +129,7 @@ sealed class SaveFile(string dataFolder, string key, Log log)
             return Encoding.UTF8.GetString(content, 0, length).TrimStart('\uFEFF');
 
         log.Fault($"{Location} is larger than {MaxBytes} bytes, so a new game starts.");
-        damaged = true;
+        save.SetAsideAtNextWrite();
         return null;
-    }
-
-    void SetDamagedFileAside()
-    {
-        if (damaged && File.Exists(Location))
-        {
-            var names = Enumerable.InfiniteSequence(1, 1).Select(number => $"{Location}.unreadable{number}");
-            File.Move(Location, names.First(name => !Path.Exists(name)));
-        }
-
-        damaged = false;
-    }
-
-    /// <summary>Removes the drafts of writes that a killed game left half done.</summary>
-    void ClearDrafts()
-    {
-        if (draftsCleared)
-            return;
-        foreach (var stale in Directory.EnumerateFiles(folder, "GameData.sav.*new"))
-            Delete(stale);
-        draftsCleared = true;
-    }
-
-    void Delete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception error) when (IsFileError(error))
-        {
-            log.Fault($"{path} cannot be deleted: {error.Message}");
-        }
     }
 }
