@@ -22,10 +22,10 @@ sealed class GameDataManager
 
         file = options.UseLocalSaveFile ? saveFile : null;
         runSave = options.RunSave;
-        var saved = file?.GetData();
-        data = saved ?? NewGame(options);
-        if (saved is null)
-            Write(data);
+        data = file?.Load() ?? NewGame(options);
+
+        // Even a profile read whole is written, where its copy is not the same.
+        Write(data);
     }
 
     public bool UseTestScreen { get; }
@@ -45,6 +45,9 @@ sealed class GameDataManager
 
     /// <summary>What keeps the profile from the disk, in words for the player; null while it is saved.</summary>
     public string? SaveProblem => file?.Problem;
+
+    /// <summary>How the profile was found again at the start, when the save was damaged or gone.</summary>
+    public SaveRecovery? SaveRecovery => file?.Recovery;
 
     public int CoinCount
     {

@@ -2,7 +2,10 @@ using System.Text;
 
 namespace TessellaQuest.Game.Services;
 
-/// <summary>The profile on disk: its JSON, encrypted with AES-256 in ECB mode, as one line of Base64.</summary>
+/// <summary>
+/// The profile on disk, and a second copy of it beside. Both hold the last profile that was read whole or written, so
+/// that a save which is damaged, or gone, comes back from the copy.
+/// </summary>
 sealed class SaveFile(string dataFolder, string key, Log log)
 {
     /// <summary>Far more than any profile takes; a larger file is not one.</summary>
@@ -16,50 +19,95 @@ sealed class SaveFile(string dataFolder, string key, Log log)
     readonly string folder = Path.Combine(dataFolder, "Save");
     readonly SaveFormat format = new(key);
     readonly ReplacedFile save = new(Path.Combine(dataFolder, "Save", "GameData.sav"), log);
+    readonly ReplacedFile copy = new(Path.Combine(dataFolder, "Save", "GameData.sav.copy"), log);
+    GameData? saved;
+    GameData? copied;
     volatile string? problem;
 
-    /// <summary>Opens the file for reading; a test puts a failing open in its place.</summary>
+    /// <summary>Opens a file for reading; a test puts a failing open in its place.</summary>
     public Func<string, Stream> Open { get; init; } = PlainFile.OpenRead;
 
-    /// <summary>Waits between attempts to open the file.</summary>
+    /// <summary>Waits between attempts to open a file.</summary>
     public Action<TimeSpan> Pause { get; init; } = Thread.Sleep;
 
     /// <summary>What kept the last write from the disk, in words for the player; null once a write succeeds.</summary>
     public string? Problem => problem;
 
-    string Location => save.Location;
+    /// <summary>How the profile was found again at the start, when the save was not whole; null when it was.</summary>
+    public SaveRecovery? Recovery { get; private set; }
 
-    /// <summary>The saved profile, or null when there is none or it is damaged: a new game then replaces it.</summary>
-    /// <exception cref="SaveUnreadableException">The file is there, but cannot be opened or read.</exception>
+    /// <summary>The save's own profile, or null when there is none or it is damaged. It changes nothing.</summary>
+    /// <exception cref="SaveUnreadableException">The save is there, but cannot be opened.</exception>
     public GameData? GetData()
     {
-        if (ReadWhole() is not { } content)
-            return null;
-        try
-        {
-            return format.Decode(content);
-        }
-        catch (InvalidDataException error)
-        {
-            log.Fault($"{Location} cannot be read, so a new game starts: {error.Message}");
-            save.SetAsideAtNextWrite();
-            return null;
-        }
+        var found = ExamineSave();
+        if (found.Fault is { } fault)
+            log.Fault($"{save.Location} cannot be read: {fault}");
+        return found.Data;
     }
 
-    /// <summary>Replaces the file in one step, so that a kill leaves the old profile or the new.</summary>
+    /// <summary>The profile to play: the save's, or else its copy's; null when a new game must start.</summary>
+    /// <exception cref="SaveUnreadableException">The save is there, but cannot be opened.</exception>
+    public GameData? Load()
+    {
+        var found = ExamineSave();
+        if (found.Data is { } data)
+        {
+            (saved, copied) = (data, ExamineCopy().Data);
+            return data;
+        }
+
+        var backup = ExamineCopy();
+        var why = found.Fault is { } fault ? $": {fault}" : ".";
+        var keptAs = found.Fault is null ? null : save.SetAsideAtNextWrite();
+        if (backup.Data is { } restored)
+        {
+            var savedAt = new DateTimeOffset(File.GetLastWriteTimeUtc(copy.Location), TimeSpan.Zero);
+            Recovery = new SaveRecovery(keptAs, savedAt);
+            log.Fault($"{save.Location} {Lost(found)}, so its copy of {savedAt:u} takes its place{why}");
+            copied = restored;
+            return restored;
+        }
+
+        // Where neither is, the game starts for the first time.
+        if (keptAs is null)
+            return null;
+        Recovery = new SaveRecovery(keptAs, CopySavedAt: null);
+        log.Fault($"{save.Location} {Lost(found)}, and no copy of it is whole, so a new game starts{why}");
+        return null;
+    }
+
+    /// <summary>Replaces the save and then its copy, each in one step, so that a kill leaves the old or the new.</summary>
     public void SetData(GameData data)
     {
+        var text = format.Encode(data);
+        if (data != saved)
+        {
+            try
+            {
+                Directory.CreateDirectory(folder);
+                save.Replace(text);
+                saved = data;
+            }
+            catch (Exception error) when (IsFileError(error))
+            {
+                log.Fault($"{save.Location} cannot be written: {error.Message}");
+                problem = SaveProblems.Describe(error, Path.GetDirectoryName(save.Target)!);
+                return;
+            }
+        }
+
+        problem = null;
+        if (data == copied)
+            return;
         try
         {
-            Directory.CreateDirectory(folder);
-            save.Replace(format.Encode(data));
-            problem = null;
+            copy.Replace(text);
+            copied = data;
         }
         catch (Exception error) when (IsFileError(error))
         {
-            log.Fault($"{Location} cannot be written: {error.Message}");
-            problem = SaveProblems.Describe(error, Path.GetDirectoryName(save.Target)!);
+            log.Fault($"{copy.Location} cannot be written: {error.Message}");
         }
     }
 
@@ -78,6 +126,11 @@ sealed class SaveFile(string dataFolder, string key, Log log)
 
     static bool IsFileError(Exception error) => ReplacedFile.IsFileError(error);
 
+    static string Lost(Found found) => found.Fault is null ? "is gone" : "cannot be read";
+
+    /// <summary>Whether a file cannot be read at all, as opposed to holding what is not a profile.</summary>
+    static bool IsUnopened(Exception error) => IsFileError(error) || error is InvalidDataException;
+
     /// <summary>What keeps a file from being read, in words for the player. The runtime's name the path again.</summary>
     static string Why(Exception error, string path) => error switch
     {
@@ -93,43 +146,82 @@ sealed class SaveFile(string dataFolder, string key, Log log)
     static bool MayPass(Exception error, string path) =>
         IsFileError(error) && error is not PathTooLongException && !Directory.Exists(path);
 
-    /// <summary>The file's text, or null when there is none or it is too large to be a profile.</summary>
-    string? ReadWhole()
+    /// <summary>The save stays as it is where it cannot be opened, and the game does not start over it.</summary>
+    Found ExamineSave()
+    {
+        try
+        {
+            return Examine(save);
+        }
+        catch (SaveUnreadableException error)
+        {
+            var reason = $"The saved game {save.Location} cannot be opened: {error.Message} Tessella Quest ends "
+                + "and leaves it as it is; start the game again once it can be read.";
+            log.Fault(reason);
+            throw new SaveUnreadableException(reason, error.InnerException!);
+        }
+    }
+
+    /// <summary>A copy that cannot be read is no copy: it is said in one line, and written over.</summary>
+    Found ExamineCopy()
+    {
+        try
+        {
+            var found = Examine(copy);
+            if (found.Fault is { } fault)
+                log.Fault($"{copy.Location} cannot be read: {fault}");
+            return found;
+        }
+        catch (SaveUnreadableException error)
+        {
+            log.Fault($"{copy.Location} cannot be opened: {error.Message}");
+            return new(null, error.Message);
+        }
+    }
+
+    /// <exception cref="SaveUnreadableException">The file cannot be opened: why, in few words.</exception>
+    Found Examine(ReplacedFile file)
+    {
+        if (ReadWhole(file.Location) is not { } content)
+            return default;
+        if (content.Length > MaxBytes)
+            return new(null, $"It is larger than {MaxBytes} bytes.");
+        try
+        {
+            return new(format.Decode(Encoding.UTF8.GetString(content).TrimStart('\uFEFF')), null);
+        }
+        catch (InvalidDataException error)
+        {
+            return new(null, error.Message);
+        }
+    }
+
+    /// <summary>The file's bytes, up to one more than a profile may take; null when there is no file.</summary>
+    byte[]? ReadWhole(string path)
     {
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                return ReadOnce();
+                using var stream = Open(path);
+                var content = new byte[MaxBytes + 1];
+                return content[..stream.ReadAtLeast(content, content.Length, throwOnEndOfStream: false)];
             }
             catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
             {
                 return null;
             }
-            catch (Exception error) when (MayPass(error, Location) && attempt < Attempts)
+            catch (Exception error) when (MayPass(error, path) && attempt < Attempts)
             {
                 Pause(RetryPause);
             }
-            catch (Exception error) when (IsFileError(error) || error is InvalidDataException)
+            catch (Exception error) when (IsUnopened(error))
             {
-                var reason = $"The saved game {Location} cannot be opened: {Why(error, Location)} Tessella Quest "
-                    + "ends and leaves it as it is; start the game again once it can be read.";
-                log.Fault(reason);
-                throw new SaveUnreadableException(reason, error);
+                throw new SaveUnreadableException(Why(error, path), error);
             }
         }
     }
 
-    string? ReadOnce()
-    {
-        using var stream = Open(Location);
-        var content = new byte[MaxBytes + 1];
-        var length = stream.ReadAtLeast(content, content.Length, throwOnEndOfStream: false);
-        if (length <= MaxBytes)
-            return Encoding.UTF8.GetString(content, 0, length).TrimStart('\uFEFF');
-
-        log.Fault($"{Location} is larger than {MaxBytes} bytes, so a new game starts.");
-        save.SetAsideAtNextWrite();
-        return null;
-    }
+    /// <summary>What a file holds: a profile, or why it is none; neither, when there is no file.</summary>
+    readonly record struct Found(GameData? Data, string? Fault);
 }
