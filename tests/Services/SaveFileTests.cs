@@ -113,6 +113,32 @@ public sealed class SaveFileTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AChangeThatFoundTheDiskFullIsWrittenAtTheCloseOrSaidToBeLost(bool roomMade)
+    {
+        using var disks = new Disks();
+        var free = disks.Fill(data["Save"]);
+        var game = data.Launch();
+        game.Profile.CoinCount = 5;
+        if (roomMade)
+            free();
+
+        var lost = game.Profile.SaveBeforeClosing();
+
+        if (roomMade)
+        {
+            Assert.Null(lost);
+            Assert.Equal(5, data.Launch().Profile.CoinCount);
+        }
+        else
+        {
+            Assert.Equal("Tessella Quest closed without saving the last changes to the profile: the disk is full.", lost);
+            Assert.Equal("Fault: " + lost, game.LogLines[^1]);
+        }
+    }
+
     [Fact]
     public void ALinkedSaveStaysLinkedAndWhatItLeadsToIsReplacedAndSetAsideBesideItself()
     {

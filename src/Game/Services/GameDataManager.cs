@@ -9,13 +9,14 @@ sealed class GameDataManager
     public const int ColRowItem = 0, BombItem = 1, RainbowItem = 2;
 
     readonly EventBus events;
+    readonly Log log;
     readonly SaveFile? file;
     readonly Action<Action> runSave;
     GameData data;
 
     public GameDataManager(Stage stage, GameOptions options)
     {
-        (events, UseTestScreen, TestMode) = (stage.Events, options.UseTestScreen, options.TestMode);
+        (events, log, UseTestScreen, TestMode) = (stage.Events, stage.Log, options.UseTestScreen, options.TestMode);
         var saveFile = options.DataFolder is { } folder ? new SaveFile(folder, options.SaveKey, stage.Log) : null;
         if (options.StartNewGame)
             saveFile?.DeleteFolder();
@@ -115,6 +116,20 @@ sealed class GameDataManager
     {
         get => data.HotfixPath;
         set => SaveData(data with { HotfixPath = value });
+    }
+
+    /// <summary>
+    /// At the close, once no write is under way: writes the newest profile if the last write failed, for the player
+    /// may have made room since. Gives, and logs, what still keeps it from the disk.
+    /// </summary>
+    public string? SaveBeforeClosing()
+    {
+        if (file?.Problem is null)
+            return null;
+        file.SetData(data);
+        if (file.ProblemAtClose is { } lost)
+            log.Fault(lost);
+        return file.ProblemAtClose;
     }
 
     public int GetBoosterItemAmount(BoosterType booster) => booster switch

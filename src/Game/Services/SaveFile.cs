@@ -23,6 +23,7 @@ sealed class SaveFile(string dataFolder, string key, Log log)
     GameData? saved;
     GameData? copied;
     volatile string? problem;
+    string? lostAtClose;
 
     /// <summary>Opens a file for reading; a test puts a failing open in its place.</summary>
     public Func<string, Stream> Open { get; init; } = PlainFile.OpenRead;
@@ -32,6 +33,9 @@ sealed class SaveFile(string dataFolder, string key, Log log)
 
     /// <summary>What kept the last write from the disk, in words for the player; null once a write succeeds.</summary>
     public string? Problem => problem;
+
+    /// <summary>The same, in words for a close that leaves the newest profile unsaved.</summary>
+    public string? ProblemAtClose => problem is null ? null : lostAtClose;
 
     /// <summary>How the profile was found again at the start, when the save was not whole; null when it was.</summary>
     public SaveRecovery? Recovery { get; private set; }
@@ -92,7 +96,9 @@ sealed class SaveFile(string dataFolder, string key, Log log)
             catch (Exception error) when (IsFileError(error))
             {
                 log.Fault($"{save.Location} cannot be written: {error.Message}");
-                problem = SaveProblems.Describe(error, Path.GetDirectoryName(save.Target)!);
+                var where = Path.GetDirectoryName(save.Target)!;
+                lostAtClose = SaveProblems.AtClose(error, where);
+                problem = SaveProblems.Describe(error, where);
                 return;
             }
         }
