@@ -93,7 +93,7 @@ sealed class GameLoop : IDisposable
         window.Dispose();
     }
 
-    /// <summary>A change that did not reach the disk is written once more; one that cannot be is said to be lost.</summary>
+    /// <summary>A change that did not reach the disk is written once more, or else said to be lost.</summary>
     void SaveWhatFailed()
     {
         if (Platform?.Game.Services.Profile.SaveBeforeClosing() is { } lost)

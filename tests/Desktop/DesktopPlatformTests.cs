@@ -11,7 +11,10 @@ namespace TessellaQuest.Tests.Desktop;
 public sealed class DesktopPlatformTests : IDisposable
 {
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
-    readonly ManualClock clock = new() { Zone = TimeZoneInfo.CreateCustomTimeZone("Bakery", TimeSpan.FromHours(2), "", "") };
+    readonly ManualClock clock = new()
+    {
+        Zone = TimeZoneInfo.CreateCustomTimeZone("Bakery", TimeSpan.FromHours(2), "Bakery", "Bakery"),
+    };
     readonly List<string> gameLog = [];
     DesktopPlatform platform;
 

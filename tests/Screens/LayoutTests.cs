@@ -14,7 +14,8 @@ public sealed class LayoutTests
     public void AParagraphBreaksIntoTheFewestAndEvenestLinesAndAPathAfterItsSeparators(
         string lines, float width, string? paragraph = null) => Assert.Equal(
         Drawn(canvas => canvas.AddLabel(lines, TextStyle.Body, 14, maxWidth: width)),
-        Drawn(canvas => canvas.AddParagraph(paragraph ?? lines.Replace('\n', ' '), TextStyle.Body, 14, default, width)));
+        Drawn(canvas => canvas.AddParagraph(
+            paragraph ?? lines.Replace('\n', ' '), TextStyle.Body, 14, default, width)));
 
     static Vertex[] Drawn(Action<Canvas> fill)
     {

@@ -34,7 +34,8 @@ public sealed class SaveCopyTests : IDisposable
         ("boosters below zero", _ => Encrypt("""{"levelProgress":2,"bombBoosterCount":-1}""")),
         ("items below zero", _ => Encrypt("""{"levelProgress":2,"gameBeforeItemRainbow":-1}""")),
         ("money below zero", _ => Encrypt("""{"levelProgress":2,"totalPayMoney":-1e30}""")),
-        ("a 40 KB update folder", _ => Encrypt($$"""{"levelProgress":2,"hotfixPath":"/{{new string('u', 40_000)}}"}""")),
+        ("a 40 KB update folder",
+            _ => Encrypt($$"""{"levelProgress":2,"hotfixPath":"/{{new string('u', 40_000)}}"}""")),
     ];
 
     public void Dispose() => data.Dispose();
@@ -53,7 +54,8 @@ public sealed class SaveCopyTests : IDisposable
         Assert.Equal(4321, game.Profile.CoinCount);
         var savedAt = new DateTimeOffset(File.GetLastWriteTimeUtc(data.CopyPath), TimeSpan.Zero);
         Assert.Equal(new SaveRecovery(data.SavePath + ".unreadable1", savedAt), game.Profile.SaveRecovery);
-        Assert.Equal((good, damaged), (File.ReadAllText(data.SavePath), File.ReadAllText(data.SavePath + ".unreadable1")));
+        Assert.Equal(good, File.ReadAllText(data.SavePath));
+        Assert.Equal(damaged, File.ReadAllText(data.SavePath + ".unreadable1"));
         var next = data.Launch();
         Assert.Null(next.Profile.SaveRecovery);
         Assert.Empty(next.LogLines);
@@ -88,7 +90,8 @@ public sealed class SaveCopyTests : IDisposable
 
         var game = data.Launch();
         Assert.Equal((4321, null), (game.Profile.CoinCount, game.Profile.SaveRecovery?.KeptAs));
-        Assert.StartsWith("Your profile was missing, so the copy saved at ", game.Profile.SaveRecovery!.Describe(TimeZoneInfo.Utc));
+        var told = game.Profile.SaveRecovery!.Describe(TimeZoneInfo.Utc);
+        Assert.StartsWith("Your profile was missing, so the copy saved at ", told);
 
         File.Delete(data.SavePath);
         File.Delete(data.CopyPath);
@@ -122,11 +125,12 @@ public sealed class SaveCopyTests : IDisposable
         data.Plant("damaged");
         Disks.MakePipe(data.CopyPath);
 
-        var starting = Task.Run(() => data.Launch()).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
-        var game = await starting;
+        var starting = Task.Run(() => data.Launch());
+        var game = await starting.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
 
         Assert.Equal((1000, null), (game.Profile.CoinCount, game.Profile.SaveRecovery?.CopySavedAt));
-        Assert.Single(game.LogLines, line => line.EndsWith("GameData.sav.copy cannot be opened: it is a pipe or a device, not a file."));
+        const string Said = "GameData.sav.copy cannot be opened: it is a pipe or a device, not a file.";
+        Assert.Single(game.LogLines, line => line.EndsWith(Said));
     }
 
     static string Damaged(string name, string good) => Damages.Single(damage => damage.Name == name).Damage(good);

@@ -67,7 +67,8 @@ public sealed class SaveFileTests : IDisposable
     public void TheUtmostValuesThatTheGameWritesReadBack()
     {
         var path = "/" + new string('u', ProfileBounds.LongestPath - 1);
-        data.Plant(Encrypt($$"""{"coinCount":2147483647,"levelProgress":301,"totalPayMoney":0.0,"hotfixPath":"{{path}}"}"""));
+        data.Plant(Encrypt(
+            $$"""{"coinCount":2147483647,"levelProgress":301,"totalPayMoney":0.0,"hotfixPath":"{{path}}"}"""));
 
         var profile = data.Launch().Profile;
         Assert.Equal((int.MaxValue, 301, path), (profile.CoinCount, profile.LevelProgress, profile.HotfixPath));
@@ -134,7 +135,8 @@ public sealed class SaveFileTests : IDisposable
         }
         else
         {
-            Assert.Equal("Tessella Quest closed without saving the last changes to the profile: the disk is full.", lost);
+            Assert.Equal("Tessella Quest closed without saving the last changes to the profile: the disk is full.",
+                lost);
             Assert.Equal("Fault: " + lost, game.LogLines[^1]);
         }
     }
@@ -155,7 +157,8 @@ public sealed class SaveFileTests : IDisposable
 
         Assert.Equal("../synced/profile.sav", new FileInfo(SavePath).LinkTarget);
         Assert.Equal(8, data.Launch().Profile.CoinCount);
-        Assert.Equal(["profile.sav", "profile.sav.unreadable1"], Directory.GetFiles(data["synced"]).Select(Path.GetFileName).Order());
+        var beside = Directory.GetFiles(data["synced"]).Select(Path.GetFileName).Order();
+        Assert.Equal(["profile.sav", "profile.sav.unreadable1"], beside);
         Assert.Equal("damaged", File.ReadAllText(synced + ".unreadable1"));
     }
 

@@ -25,7 +25,7 @@ sealed class GameDataManager
         runSave = options.RunSave;
         data = file?.Load() ?? NewGame(options);
 
-        // Even a profile read whole is written, where its copy is not the same.
+        // The save and its copy are written wherever they do not hold this profile already.
         Write(data);
     }
 
@@ -190,7 +190,7 @@ sealed class GameDataManager
         };
     }
 
-    /// <summary>A count that has reached the largest stays there, where it would otherwise wrap to below zero.</summary>
+    /// <summary>A count that has reached the largest stays there, where it would wrap to below zero.</summary>
     static int Plus(int count, int amount) => (int)Math.Min((long)count + amount, int.MaxValue);
 
     void SaveData(GameData changed)

@@ -12,7 +12,7 @@ static class PlainFile
     /// <summary>EPERM, ENOENT, EACCES and ENOTDIR, alike on Linux and macOS.</summary>
     const int NotPermitted = 1, NoEntry = 2, Denied = 13, NotFolder = 20;
 
-    /// <summary>LOCK_SH and LOCK_NB: a shared lock, refused at once where another program holds the file alone.</summary>
+    /// <summary>LOCK_SH and LOCK_NB: a shared lock, refused at once where another holds the file alone.</summary>
     const int SharedNow = 1 | 4;
 
     /// <summary>O_RDONLY, O_NONBLOCK and O_CLOEXEC, whose values differ from one system to another.</summary>
@@ -50,7 +50,7 @@ static class PlainFile
         throw new IOException($"{path} is being used by another process.", error);
     }
 
-    /// <summary>What the runtime's own open throws for the error: a file that is missing is not a damaged one.</summary>
+    /// <summary>What the runtime's own open throws for the error: a missing file is not a damaged one.</summary>
     static Exception ErrorOf(int error, string path)
     {
         var message = $"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}";

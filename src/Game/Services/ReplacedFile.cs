@@ -19,7 +19,7 @@ sealed class ReplacedFile(string location, Log log)
         ? link.ResolveLinkTarget(returnFinalTarget: true)!.FullName
         : location;
 
-    /// <summary>Has the next replacement move the present file aside, first, and gives the name that it will take.</summary>
+    /// <summary>Has the next replacement move the present file aside first, and gives the name it will take.</summary>
     public string SetAsideAtNextWrite()
     {
         var names = Enumerable.InfiniteSequence(1, 1).Select(number => $"{Target}.unreadable{number}");
@@ -60,7 +60,8 @@ sealed class ReplacedFile(string location, Log log)
     {
         if (draftsCleared)
             return;
-        foreach (var stale in Directory.EnumerateFiles(Path.GetDirectoryName(target)!, $"{Path.GetFileName(target)}.*new"))
+        var folder = Path.GetDirectoryName(target)!;
+        foreach (var stale in Directory.EnumerateFiles(folder, $"{Path.GetFileName(target)}.*new"))
             Delete(stale);
         draftsCleared = true;
     }

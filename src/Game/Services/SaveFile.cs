@@ -73,7 +73,7 @@ sealed class SaveFile(string dataFolder, string key, Log log)
             return restored;
         }
 
-        // Where neither is, the game starts for the first time.
+        // With no save and no copy to stand in for it, the game starts as it did the first time.
         if (keptAs is null)
             return null;
         Recovery = new SaveRecovery(keptAs, CopySavedAt: null);
@@ -81,7 +81,7 @@ sealed class SaveFile(string dataFolder, string key, Log log)
         return null;
     }
 
-    /// <summary>Replaces the save and then its copy, each in one step, so that a kill leaves the old or the new.</summary>
+    /// <summary>Replaces the save, then its copy, each in one step: a kill leaves the old or the new.</summary>
     public void SetData(GameData data)
     {
         var text = format.Encode(data);
@@ -137,7 +137,7 @@ sealed class SaveFile(string dataFolder, string key, Log log)
     /// <summary>Whether a file cannot be read at all, as opposed to holding what is not a profile.</summary>
     static bool IsUnopened(Exception error) => IsFileError(error) || error is InvalidDataException;
 
-    /// <summary>What keeps a file from being read, in words for the player. The runtime's name the path again.</summary>
+    /// <summary>Why a file cannot be read, in words for the player; the runtime's own name the path again.</summary>
     static string Why(Exception error, string path) => error switch
     {
         // Where a folder cannot be opened at all, the open is refused as if this user might not.

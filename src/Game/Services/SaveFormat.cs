@@ -4,7 +4,7 @@ using System.Text.Json;
 
 namespace TessellaQuest.Game.Services;
 
-/// <summary>The text of a save: the profile's JSON, encrypted with AES-256 in ECB mode, as one line of Base64.</summary>
+/// <summary>A save's text: the profile's JSON, encrypted with AES-256 in ECB mode, as one line of Base64.</summary>
 sealed class SaveFormat(string key)
 {
     public string Encode(GameData data)

@@ -18,7 +18,8 @@ sealed record SaveRecovery(string? KeptAs, DateTimeOffset? CopySavedAt)
                 + $"kept as {KeptAs}.";
         }
 
-        var when = TimeZoneInfo.ConvertTime(savedAt, zone).ToString("HH:mm 'on' d MMMM yyyy", CultureInfo.InvariantCulture);
+        var local = TimeZoneInfo.ConvertTime(savedAt, zone);
+        var when = local.ToString("HH:mm 'on' d MMMM yyyy", CultureInfo.InvariantCulture);
         var how = KeptAs is null ? "missing" : "damaged";
         return $"Your profile was {how}, so the copy saved at {when} is back in its place.";
     }
