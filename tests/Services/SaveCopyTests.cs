@@ -83,7 +83,7 @@ public sealed class SaveCopyTests : IDisposable
     }
 
     [Fact]
-    public void ASaveThatIsGoneComesBackFromItsCopyAndOnlyWhereThereIsNoneDoesANewGameStart()
+    public void ASaveThatIsGoneComesBackFromItsCopyAndADamagedCopyIsKeptBesideANewGame()
     {
         data.Launch().Profile.CoinCount = 4321;
         File.Delete(data.SavePath);
@@ -92,6 +92,12 @@ public sealed class SaveCopyTests : IDisposable
         Assert.Equal((4321, null), (game.Profile.CoinCount, game.Profile.SaveRecovery?.KeptAs));
         var told = game.Profile.SaveRecovery!.Describe(TimeZoneInfo.Utc);
         Assert.StartsWith("Your profile was missing, so the copy saved at ", told);
+
+        File.Delete(data.SavePath);
+        data.Plant("damaged", data.CopyPath);
+        game = data.Launch();
+        Assert.Equal((1000, data.CopyPath + ".unreadable1"), (game.Profile.CoinCount, game.Profile.SaveRecovery?.KeptAs));
+        Assert.Equal("damaged", File.ReadAllText(data.CopyPath + ".unreadable1"));
 
         File.Delete(data.SavePath);
         File.Delete(data.CopyPath);

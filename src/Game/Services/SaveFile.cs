@@ -63,7 +63,14 @@ sealed class SaveFile(string dataFolder, string key, Log log)
 
         var backup = ExamineCopy();
         var why = found.Fault is { } fault ? $": {fault}" : ".";
-        var keptAs = found.Fault is null ? null : save.SetAsideAtNextWrite();
+        var keptAs = (found.Fault, backup.Fault) switch
+        {
+            (not null, _) => save.SetAsideAtNextWrite(),
+
+            // Where the save is gone, its damaged copy is all that is left of the profile.
+            (null, not null) => copy.SetAsideAtNextWrite(),
+            _ => null,
+        };
         if (backup.Data is { } restored)
         {
             var savedAt = new DateTimeOffset(File.GetLastWriteTimeUtc(copy.Location), TimeSpan.Zero);
