@@ -96,8 +96,9 @@ public sealed class SaveCopyTests : IDisposable
         File.Delete(data.SavePath);
         data.Plant("damaged", data.CopyPath);
         game = data.Launch();
-        Assert.Equal((1000, data.CopyPath + ".unreadable1"), (game.Profile.CoinCount, game.Profile.SaveRecovery?.KeptAs));
-        Assert.Equal("damaged", File.ReadAllText(data.CopyPath + ".unreadable1"));
+        var kept = data.CopyPath + ".unreadable1";
+        Assert.Equal((1000, kept), (game.Profile.CoinCount, game.Profile.SaveRecovery?.KeptAs));
+        Assert.Equal("damaged", File.ReadAllText(kept));
 
         File.Delete(data.SavePath);
         File.Delete(data.CopyPath);
