@@ -87,9 +87,17 @@ sealed class GameLoop : IDisposable
     public void Dispose()
     {
         saves.Dispose();
+        SaveWhatFailed();
         speakers.Dispose();
         renderer.Dispose();
         window.Dispose();
+    }
+
+    /// <summary>A change that did not reach the disk is written once more, or else said to be lost.</summary>
+    void SaveWhatFailed()
+    {
+        if (Platform?.Game.Services.Profile.SaveBeforeClosing() is { } lost)
+            Console.Error.WriteLine(lost);
     }
 
     /// <summary>Takes the game's first step, and decodes what its first picture shows.</summary>

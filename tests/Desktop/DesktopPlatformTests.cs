@@ -11,18 +11,14 @@ namespace TessellaQuest.Tests.Desktop;
 public sealed class DesktopPlatformTests : IDisposable
 {
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
-    readonly ManualClock clock = new();
-    readonly List<string> gameLog = [];
-    readonly DesktopPlatform platform;
-
-    public DesktopPlatformTests()
+    readonly ManualClock clock = new()
     {
-        var host = Stages.Host with { WallClock = clock, Log = new Log(gameLog.Add) };
-        var launch = new Launch(new GameOptions(folder.FullName, HeadlessGame.SaveKey), 1, "updates \"new\"");
-        platform = new DesktopPlatform(host, launch, () => new Vector2(405, 720));
-        Run(0.1f);
-        host.Log.Enabled = true;
-    }
+        Zone = TimeZoneInfo.CreateCustomTimeZone("Bakery", TimeSpan.FromHours(2), "Bakery", "Bakery"),
+    };
+    readonly List<string> gameLog = [];
+    DesktopPlatform platform;
+
+    public DesktopPlatformTests() => platform = Start("updates \"new\"");
 
     AndroidSdkManager Sdk => platform.Game.Services.Sdk;
 
@@ -114,6 +110,35 @@ public sealed class DesktopPlatformTests : IDisposable
         Assert.Equal(6, Profile.CoinCount);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADamagedProfileIsToldOnceAtTheStartWithTheTimeOfItsCopyInThePlayersZone(bool copyIsWhole)
+    {
+        Profile.CoinCount = 4321;
+        var save = Path.Combine(folder.FullName, "Save", "GameData.sav");
+        File.SetLastWriteTimeUtc(save + ".copy", new DateTime(2026, 3, 3, 14, 5, 0, DateTimeKind.Utc));
+        File.WriteAllText(save, "damaged");
+        if (!copyIsWhole)
+            File.WriteAllText(save + ".copy", "damaged too");
+
+        Start();
+        var notice = Assert.Single(HeadlessGame.Active(platform.Sheets.Scene).OfType<NoticeSheet>());
+        var told = HeadlessGame.Active(notice).OfType<Label>().Select(label => label.Text).ToList();
+        Assert.Equal(copyIsWhole ? (4321, "Profile restored") : (1000, "New game"), (Profile.CoinCount, told[0]));
+        Assert.Contains(
+            copyIsWhole
+                ? "Your profile was damaged, so the copy saved at 16:05 on 3 March 2026 is back in its place."
+                : "Your profile was damaged, and no copy of it was whole, so a new game starts. The damaged file is "
+                    + $"kept as {save}.unreadable1.",
+            told);
+
+        Click("ButtonOK");
+        Profile.CoinCount = 5;
+        Run(1);
+        Assert.Empty(HeadlessGame.Active(platform.Sheets.Scene).OfType<NoticeSheet>());
+    }
+
     [Fact]
     public void TheUpdateFolderReachesTheProfile() => Assert.Equal("updates \"new\"", Profile.HotfixPath);
 
@@ -131,6 +156,16 @@ public sealed class DesktopPlatformTests : IDisposable
             ["ShowNative(405, 720)", "AnalyticsLevelStart(3)", "Log(two lines)"],
             lines[^3..].Select(line => line.Split(' ', 3)[2]));
         Assert.InRange(folder.GetFiles().Sum(file => file.Length), LogFile.MaxBytes, 2.1 * LogFile.MaxBytes);
+    }
+
+    DesktopPlatform Start(string? updates = null)
+    {
+        var host = Stages.Host with { WallClock = clock, Log = new Log(gameLog.Add) };
+        var launch = new Launch(new GameOptions(folder.FullName, HeadlessGame.SaveKey), 1, updates);
+        platform = new DesktopPlatform(host, launch, () => new Vector2(405, 720));
+        Run(0.1f);
+        host.Log.Enabled = true;
+        return platform;
     }
 
     void Click(string name, int times = 1)

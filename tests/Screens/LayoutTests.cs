@@ -9,9 +9,13 @@ public sealed class LayoutTests
     [InlineData("mmm mmm mmm\nmmm mmm mmm", 300)]
     [InlineData("mmm mmm", 300)]
     [InlineData("a\nmmmmmmmm\na", 60)]
-    public void AParagraphBreaksIntoTheFewestAndEvenestLines(string lines, float width) => Assert.Equal(
+    [InlineData("kept as\n/home/player/\nSave/a.sav", 140, "kept as /home/player/Save/a.sav")]
+    [InlineData("kept as C:\\\nUsers\\Player\\\nSave\\a.sav", 160, "kept as C:\\Users\\Player\\Save\\a.sav")]
+    public void AParagraphBreaksIntoTheFewestAndEvenestLinesAndAPathAfterItsSeparators(
+        string lines, float width, string? paragraph = null) => Assert.Equal(
         Drawn(canvas => canvas.AddLabel(lines, TextStyle.Body, 14, maxWidth: width)),
-        Drawn(canvas => canvas.AddParagraph(lines.Replace('\n', ' '), TextStyle.Body, 14, default, width)));
+        Drawn(canvas => canvas.AddParagraph(
+            paragraph ?? lines.Replace('\n', ' '), TextStyle.Body, 14, default, width)));
 
     static Vertex[] Drawn(Action<Canvas> fill)
     {

@@ -137,6 +137,19 @@ public sealed class PlayDialogTests
         Assert.Single(game.Platform.Calls, $"AnalyticsLevelFinish {level}");
     }
 
+    /// <summary>A tester may play a level from an update beyond the last one.</summary>
+    [Fact]
+    public void AWinOnTheMostCoinsAndBeyondTheLastLevelKeepsTheProfileToWhatASaveHolds()
+    {
+        var beyond = ProfileBounds.HighestLevel;
+        var game = Player.Start(Player.Draft(moves: 30, cookies: 3), level: beyond, progress: beyond);
+        game.Profile.CoinCount = int.MaxValue - CoinAward.LevelFinish / 2;
+        game.PlayToTheEnd();
+        game.WaitFor<UIWin>();
+        game.Click("ButtonWatchVideo");
+        Assert.Equal((int.MaxValue, beyond), (game.Profile.CoinCount, game.Profile.LevelProgress));
+    }
+
     [Fact]
     public void ThePauseDialogSwitchesTheAudioAndLeadsHome()
     {

@@ -60,6 +60,23 @@ public sealed class BridgeTests
             (profile.CoinCount, profile.GameBeforeItemBombBreaker, profile.SingleBoosterCount, profile.TotalPayMoney));
     }
 
+    [Fact]
+    public void APackAndAVideoFillAStockToTheLargestCountAndNoFurther()
+    {
+        var profile = game.Profile;
+        (profile.CoinCount, profile.GameBeforeItemBombBreaker, profile.SingleBoosterCount) = (int.MaxValue - 1, 1, 1);
+        profile.AddGameBeforeItems(GameDataManager.BombItem, int.MaxValue - 2);
+        profile.AddBoosters(BoosterType.SingleDestroy, int.MaxValue - 2);
+
+        Sdk.BuySuccess(Products.SalesPack3.Id);
+        _ = new FreeCoinItem(game.Stage.Scene, profile, game.Services.ResMgr);
+        game.Run(2);
+
+        Assert.Equal(
+            (int.MaxValue, int.MaxValue, int.MaxValue),
+            (profile.CoinCount, profile.GameBeforeItemBombBreaker, profile.SingleBoosterCount));
+    }
+
     [Theory]
     [InlineData(8, false)]
     [InlineData(10, true)]
@@ -100,6 +117,17 @@ public sealed class BridgeTests
         game.Platform.Listener.OnSdkMessage(json);
 
         Assert.Equal(folder, game.Profile.HotfixPath);
+    }
+
+    [Theory]
+    [InlineData(ProfileBounds.LongestPath, true)]
+    [InlineData(ProfileBounds.LongestPath + 1, false)]
+    public void AnUpdateFolderIsTakenOnlyIfItsNameCanBeAPath(int length, bool taken)
+    {
+        var folder = "/" + new string('u', length - 1);
+        Sdk.HotFix(folder);
+
+        Assert.Equal(taken ? folder : null, game.Profile.HotfixPath);
     }
 
     [Theory]

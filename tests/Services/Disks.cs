@@ -40,6 +40,14 @@ sealed class Disks : IDisposable
         return () => File.Delete(filler);
     }
 
+    /// <summary>Puts a named pipe at the path, which an open for reading waits on until a writer comes.</summary>
+    public static void MakePipe(string path)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows keeps its pipes apart from its files.");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        Assert.Equal(0, Run("mkfifo", path));
+    }
+
     public void Dispose()
     {
         while (undo.TryPop(out var step))

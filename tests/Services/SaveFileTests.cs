@@ -1,32 +1,31 @@
-using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json;
 using TessellaQuest.Game.Services;
 using TessellaQuest.Headless;
+using static TessellaQuest.Tests.Services.SaveFolder;
 
 namespace TessellaQuest.Tests.Services;
 
 public sealed class SaveFileTests : IDisposable
 {
-    readonly TemporaryFolder data = new();
+    readonly SaveFolder data = new();
 
-    string SavePath => data["Save/GameData.sav"];
-
-    public static TheoryData<string> Damaged =>
-    [
-        "", "not Base64", Convert.ToBase64String(new byte[32]), Encrypt("null"), Encrypt("[1]"),
-        Encrypt("""{"coinCount":"""), Encrypt("""{"totalPayMoney":1e99}"""), Encrypt("""{"totalPayMoney":"a"}"""),
-    ];
+    string SavePath => data.SavePath;
 
     public static TheoryData<Exception> OpenFailures =>
         [new UnauthorizedAccessException("Access is denied."), new IOException("It is being used by another process.")];
+
+    public static TheoryData<string, string> NotFiles =>
+    [
+        ("a pipe", "it is a pipe or a device, not a file."), ("a folder", "a folder is in its place."),
+        ("a name too long", "its name is too long for this system."),
+    ];
 
     public void Dispose() => data.Dispose();
 
     [Fact]
     public void ANewGameIsWrittenAtOnceInAFormThatAnyAesToolReads()
     {
-        Launch();
+        data.Launch();
 
         const string Json = """
             {"coinCount":1000,"levelProgress":1,"singleBoosterCount":5,"bombBoosterCount":5,"sameBoosterCount":5,
@@ -39,12 +38,12 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void ChangesSurviveARestartUntilANewGameIsAskedFor()
     {
-        var profile = Launch().Profile;
+        var profile = data.Launch().Profile;
         (profile.CoinCount, profile.TotalPayMoney, profile.HotfixPath) = (7, 4.99f, "/tmp/\"é\"");
 
-        profile = Launch().Profile;
+        profile = data.Launch().Profile;
         Assert.Equal((7, 4.99f, "/tmp/\"é\""), (profile.CoinCount, profile.TotalPayMoney, profile.HotfixPath));
-        Assert.Equal(1000, Launch(options => options with { StartNewGame = true }).Profile.CoinCount);
+        Assert.Equal(1000, data.Launch(options => options with { StartNewGame = true }).Profile.CoinCount);
     }
 
     [Theory]
@@ -58,43 +57,37 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void AbsentKeysReadAsZeroAndUnknownOnesAreIgnored()
     {
-        Plant(Encrypt("""{"levelProgress":12,"stars":[3]}"""));
+        data.Plant(Encrypt("""{"levelProgress":12,"stars":[3]}"""));
 
-        var profile = Launch().Profile;
+        var profile = data.Launch().Profile;
         Assert.Equal((12, 0), (profile.LevelProgress, profile.CoinCount));
     }
 
-    [Theory]
-    [MemberData(nameof(Damaged))]
-    public void AFileThatCannotBeDecodedIsKeptAndANewGameStarts(string text)
+    [Fact]
+    public void TheUtmostValuesThatTheGameWritesReadBack()
     {
-        Plant("an earlier casualty");
-        Launch();
-        Plant(text);
+        var path = "/" + new string('u', ProfileBounds.LongestPath - 1);
+        data.Plant(Encrypt(
+            $$"""{"coinCount":2147483647,"levelProgress":301,"totalPayMoney":0.0,"hotfixPath":"{{path}}"}"""));
 
-        var game = Launch();
-
-        Assert.Equal(1000, game.Profile.CoinCount);
-        Assert.Contains(game.LogLines, line => line.Contains("cannot be read"));
-        var kept = Directory.GetFiles(data["Save"]).Except([SavePath]).Order().Select(File.ReadAllText);
-        Assert.Equal(["an earlier casualty", text], kept);
-        Assert.Empty(Launch().LogLines);
+        var profile = data.Launch().Profile;
+        Assert.Equal((int.MaxValue, 301, path), (profile.CoinCount, profile.LevelProgress, profile.HotfixPath));
     }
 
     [Fact]
     public void AFailedWriteLeavesTheOldProfileAndTheNextChangeWritesAgain()
     {
-        var game = Launch();
+        var game = data.Launch();
         using (var disks = new Disks())
         {
             disks.MakeReadOnly(data["Save"]);
             game.Profile.CoinCount = 5;
             Assert.Contains(game.LogLines, line => line.Contains("cannot be written"));
-            Assert.Equal(1000, Launch().Profile.CoinCount);
+            Assert.Equal(1000, data.Launch().Profile.CoinCount);
         }
 
         game.Profile.LevelProgress = 2;
-        Assert.Equal(5, Launch().Profile.CoinCount);
+        Assert.Equal(5, data.Launch().Profile.CoinCount);
     }
 
     [Theory]
@@ -104,7 +97,7 @@ public sealed class SaveFileTests : IDisposable
     {
         using var disks = new Disks();
         var free = full ? disks.Fill(data["Save"]) : () => { };
-        var game = Launch();
+        var game = data.Launch();
         if (!full)
             disks.MakeReadOnly(data["Save"]);
 
@@ -117,16 +110,64 @@ public sealed class SaveFileTests : IDisposable
             free();
             game.Profile.LevelProgress = 2;
             Assert.Null(game.Profile.SaveProblem);
-            Assert.Equal((5, 2), (Launch().Profile.CoinCount, Launch().Profile.LevelProgress));
+            Assert.Equal((5, 2), (data.Launch().Profile.CoinCount, data.Launch().Profile.LevelProgress));
         }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AChangeThatFoundTheDiskFullIsWrittenAtTheCloseOrSaidToBeLost(bool roomMade)
+    {
+        using var disks = new Disks();
+        var free = disks.Fill(data["Save"]);
+        var game = data.Launch();
+        game.Profile.CoinCount = 5;
+        if (roomMade)
+            free();
+
+        var lost = game.Profile.SaveBeforeClosing();
+
+        if (roomMade)
+        {
+            Assert.Null(lost);
+            Assert.Equal(5, data.Launch().Profile.CoinCount);
+        }
+        else
+        {
+            Assert.Equal("Tessella Quest closed without saving the last changes to the profile: the disk is full.",
+                lost);
+            Assert.Equal("Fault: " + lost, game.LogLines[^1]);
+        }
+    }
+
+    [Fact]
+    public void ALinkedSaveStaysLinkedAndWhatItLeadsToIsReplacedAndSetAsideBesideItself()
+    {
+        var synced = data["synced/profile.sav"];
+        Directory.CreateDirectory(data["synced"]);
+        File.WriteAllText(synced, Encrypt("""{"levelProgress":3}"""));
+        Directory.CreateDirectory(data["Save"]);
+        File.CreateSymbolicLink(SavePath, "../synced/profile.sav");
+
+        data.Launch().Profile.CoinCount = 7;
+        Assert.Equal((7, 3), (data.Launch().Profile.CoinCount, data.Launch().Profile.LevelProgress));
+        File.WriteAllText(synced, "damaged");
+        data.Launch().Profile.CoinCount = 8;
+
+        Assert.Equal("../synced/profile.sav", new FileInfo(SavePath).LinkTarget);
+        Assert.Equal(8, data.Launch().Profile.CoinCount);
+        var beside = Directory.GetFiles(data["synced"]).Select(Path.GetFileName).Order();
+        Assert.Equal(["profile.sav", "profile.sav.unreadable1"], beside);
+        Assert.Equal("damaged", File.ReadAllText(synced + ".unreadable1"));
     }
 
     [Fact]
     public void AFileTooLargeToBeAProfileIsDamage()
     {
-        Plant(new string('A', SaveFile.MaxBytes + 1));
+        data.Plant(new string('A', SaveFile.MaxBytes + 1));
 
-        Assert.Equal(1000, Launch().Profile.CoinCount);
+        Assert.Equal(1000, data.Launch().Profile.CoinCount);
         Assert.Equal(SaveFile.MaxBytes + 1, new FileInfo(SavePath + ".unreadable1").Length);
     }
 
@@ -134,7 +175,7 @@ public sealed class SaveFileTests : IDisposable
     [MemberData(nameof(OpenFailures))]
     public void ASaveThatCannotBeOpenedIsTriedForAboutASecondAndThenLeftAlone(Exception failure)
     {
-        Launch().Profile.CoinCount = 7;
+        data.Launch().Profile.CoinCount = 7;
         var pauses = new List<TimeSpan>();
         var denied = new SaveFile(data.Location, HeadlessGame.SaveKey, new Log(_ => { }))
         {
@@ -153,45 +194,49 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(7, backSoon.GetData()?.CoinCount);
     }
 
+    [Theory]
+    [MemberData(nameof(NotFiles))]
+    public async Task WhatStandsInTheSavesPlaceAndIsNoFileEndsTheStartAtOnceWithWhatItIs(string what, string words)
+    {
+        var folder = what == "a name too long" ? data[new string('n', 300)] : data.Location;
+        if (what == "a pipe")
+            Disks.MakePipe(SavePath);
+        else if (what == "a folder")
+            Directory.CreateDirectory(SavePath);
+        var pauses = new List<TimeSpan>();
+        var file = new SaveFile(folder, HeadlessGame.SaveKey, new Log(_ => { })) { Pause = pauses.Add };
+
+        var reading = Task.Run(file.GetData).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        var error = await Assert.ThrowsAsync<SaveUnreadableException>(() => reading);
+        Assert.Contains($"cannot be opened: {words} Tessella Quest ends", error.Message);
+        Assert.Empty(pauses);
+        if (what != "a name too long")
+            Assert.Equal([SavePath], Directory.GetFileSystemEntries(data["Save"]));
+    }
+
     [Fact]
     public void ASaveHeldByAnotherProgramEndsTheStartUnchangedAndIsReadWhenLetGo()
     {
-        Launch().Profile.CoinCount = 7;
+        data.Launch().Profile.CoinCount = 7;
         var before = File.ReadAllBytes(SavePath);
         using (new FileStream(SavePath, FileMode.Open, FileAccess.Read, FileShare.None))
         {
-            var error = Assert.Throws<SaveUnreadableException>(() => Launch());
+            var error = Assert.Throws<SaveUnreadableException>(() => data.Launch());
             Assert.Contains("cannot be opened", error.Message);
         }
 
-        Assert.Equal([SavePath], Directory.GetFiles(data["Save"]));
+        Assert.Equal([SavePath, data.CopyPath], Directory.GetFiles(data["Save"]).Order());
         Assert.Equal(before, File.ReadAllBytes(SavePath));
-        Assert.Equal(7, Launch().Profile.CoinCount);
+        Assert.Equal(7, data.Launch().Profile.CoinCount);
     }
 
     [Fact]
     public void WithoutTheSaveFileChangesAreAnnouncedAndNothingIsWritten()
     {
-        var game = Launch(options => options with { UseLocalSaveFile = false });
+        var game = data.Launch(options => options with { UseLocalSaveFile = false });
 
         Assert.Equal(1, game.CountRefreshes(() => game.Profile.CoinCount++));
         Assert.Equal(100000, game.Profile.CoinCount);
         Assert.Empty(Directory.GetFileSystemEntries(data.Location));
-    }
-
-    static string Encrypt(string json)
-    {
-        using var aes = Aes.Create();
-        aes.Key = Encoding.ASCII.GetBytes(HeadlessGame.SaveKey);
-        return Convert.ToBase64String(aes.EncryptEcb(Encoding.UTF8.GetBytes(json), PaddingMode.PKCS7));
-    }
-
-    HeadlessGame Launch(Func<GameOptions, GameOptions>? options = null) =>
-        new(dataFolder: data.Location, options: options);
-
-    void Plant(string text)
-    {
-        Directory.CreateDirectory(data["Save"]);
-        File.WriteAllText(SavePath, text);
     }
 }

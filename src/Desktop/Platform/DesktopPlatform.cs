@@ -15,6 +15,7 @@ sealed class DesktopPlatform : IPlatform
     IPlatformListener? listener;
     VideoCard? video;
     bool toldOfSaving;
+    bool toldOfRecovery;
 
     public DesktopPlatform(StageHost host, Launch launch, Func<Vector2> screenSize)
     {
@@ -120,13 +121,28 @@ sealed class DesktopPlatform : IPlatform
         }
     }
 
-    /// <summary>Once, so that a player on a full disk is not stopped at every move.</summary>
+    /// <summary>Each once, so that a player on a full disk is not stopped at every move.</summary>
     void TellOfSaving()
     {
-        if (toldOfSaving || ShowsSheet || Game.Services.Profile.SaveProblem is not { } problem)
+        var profile = Game.Services.Profile;
+        if (ShowsSheet)
             return;
-        _ = new NoticeSheet(canvas, Game.Services, "Not saved", problem);
-        toldOfSaving = true;
+        if (!toldOfRecovery && profile.SaveRecovery is { } recovery)
+        {
+            Tell(recovery.Title, recovery.Describe(Game.Stage.WallClock.LocalTimeZone));
+            toldOfRecovery = true;
+        }
+        else if (!toldOfSaving && profile.SaveProblem is { } problem)
+        {
+            Tell("Not saved", problem);
+            toldOfSaving = true;
+        }
+    }
+
+    void Tell(string title, string text)
+    {
+        log.Write($"Notice({title}: {text})");
+        _ = new NoticeSheet(canvas, Game.Services, title, text);
     }
 
     /// <summary>Under the names that a phone's platform layer answers to, so that its log reads the same.</summary>

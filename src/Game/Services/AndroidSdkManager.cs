@@ -90,12 +90,12 @@ sealed class AndroidSdkManager : SceneObject, IPlatformListener
         profile.RemoveAds = true;
         var product = Products.Find(productId) ?? new Product(productId ?? "", Price: 0, Coins: 0);
         Purchased?.Invoke(product);
-        profile.CoinCount += product.Coins;
-        profile.GameBeforeItemBombBreaker += product.Bombs;
-        profile.GameBeforeItemColRowBreaker += product.Breakers;
-        profile.GameBeforeItemRainbow += product.Rainbows;
+        profile.AddCoins(product.Coins);
+        profile.AddGameBeforeItems(GameDataManager.BombItem, product.Bombs);
+        profile.AddGameBeforeItems(GameDataManager.ColRowItem, product.Breakers);
+        profile.AddGameBeforeItems(GameDataManager.RainbowItem, product.Rainbows);
         profile.TotalPayMoney += product.Price;
-        profile.SingleBoosterCount += product.Hammers;
+        profile.AddBoosters(BoosterType.SingleDestroy, product.Hammers);
     }
 
     public void BuyCoinsResult(string? result) => Stage.Log.Info("buyCoinsResult:" + result);
@@ -103,7 +103,10 @@ sealed class AndroidSdkManager : SceneObject, IPlatformListener
     public void HotFix(string? folder)
     {
         SLogI($"OnSDMessage: HotFix Path={folder}");
-        profile.HotfixPath = folder;
+        if (ProfileBounds.IsFolderPath(folder))
+            profile.HotfixPath = folder;
+        else
+            Stage.Log.Fault($"The update folder's name is {folder!.Length} characters long, too long to be one.");
     }
 
     public void QuitDialogAnswered(bool leave)

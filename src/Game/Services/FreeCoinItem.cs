@@ -9,7 +9,7 @@ sealed class FreeCoinItem : SceneObject
     public FreeCoinItem(SceneObject parent, GameDataManager profile, ResMgr resources) : base(parent)
     {
         Layer = SortingLayer.Overlay;
-        After(LandingTime, () => profile.CoinCount += CoinAward.WatchVideo);
+        After(LandingTime, () => profile.AddCoins(CoinAward.WatchVideo));
         DestroyAfter(LandingTime + Linger);
         resources.Instantiate(EffectPaths.FreeCoins, this);
     }

@@ -5,24 +5,28 @@ sealed class GameDataManager
 {
     public const int TotalLevelNum = 300;
 
+    /// <summary>The kinds of pre-level item, numbered as in <see cref="GamePlayTempData.MagicSelectList"/>.</summary>
+    public const int ColRowItem = 0, BombItem = 1, RainbowItem = 2;
+
     readonly EventBus events;
+    readonly Log log;
     readonly SaveFile? file;
     readonly Action<Action> runSave;
     GameData data;
 
     public GameDataManager(Stage stage, GameOptions options)
     {
-        (events, UseTestScreen, TestMode) = (stage.Events, options.UseTestScreen, options.TestMode);
+        (events, log, UseTestScreen, TestMode) = (stage.Events, stage.Log, options.UseTestScreen, options.TestMode);
         var saveFile = options.DataFolder is { } folder ? new SaveFile(folder, options.SaveKey, stage.Log) : null;
         if (options.StartNewGame)
             saveFile?.DeleteFolder();
 
         file = options.UseLocalSaveFile ? saveFile : null;
         runSave = options.RunSave;
-        var saved = file?.GetData();
-        data = saved ?? NewGame(options);
-        if (saved is null)
-            Write(data);
+        data = file?.Load() ?? NewGame(options);
+
+        // The save and its copy are written wherever they do not hold this profile already.
+        Write(data);
     }
 
     public bool UseTestScreen { get; }
@@ -42,6 +46,9 @@ sealed class GameDataManager
 
     /// <summary>What keeps the profile from the disk, in words for the player; null while it is saved.</summary>
     public string? SaveProblem => file?.Problem;
+
+    /// <summary>How the profile was found again at the start, when the save was damaged or gone.</summary>
+    public SaveRecovery? SaveRecovery => file?.Recovery;
 
     public int CoinCount
     {
@@ -111,6 +118,20 @@ sealed class GameDataManager
         set => SaveData(data with { HotfixPath = value });
     }
 
+    /// <summary>
+    /// At the close, once no write is under way: writes the newest profile if the last write failed, for the player
+    /// may have made room since. Gives, and logs, what still keeps it from the disk.
+    /// </summary>
+    public string? SaveBeforeClosing()
+    {
+        if (file?.Problem is null)
+            return null;
+        file.SetData(data);
+        if (file.ProblemAtClose is { } lost)
+            log.Fault(lost);
+        return file.ProblemAtClose;
+    }
+
     public int GetBoosterItemAmount(BoosterType booster) => booster switch
     {
         BoosterType.SingleDestroy => SingleBoosterCount,
@@ -119,32 +140,35 @@ sealed class GameDataManager
         _ => 0,
     };
 
+    /// <summary>Adds coins, or takes them away with a negative amount.</summary>
+    public void AddCoins(int amount) => CoinCount = Plus(CoinCount, amount);
+
     public void AddBoosters(BoosterType booster, int amount)
     {
         if (booster == BoosterType.SingleDestroy)
-            SingleBoosterCount += amount;
+            SingleBoosterCount = Plus(SingleBoosterCount, amount);
         else if (booster == BoosterType.BombDestroy)
-            BombBoosterCount += amount;
+            BombBoosterCount = Plus(BombBoosterCount, amount);
         else if (booster == BoosterType.SameDestroy)
-            SameBoosterCount += amount;
+            SameBoosterCount = Plus(SameBoosterCount, amount);
     }
 
-    /// <summary>The stock of a pre-level item, numbered as in <see cref="GamePlayTempData.MagicSelectList"/>.</summary>
+    /// <summary>The stock of a pre-level item.</summary>
     public int GetGameBeforeItemAmount(int kind) => kind switch
     {
-        0 => GameBeforeItemColRowBreaker,
-        1 => GameBeforeItemBombBreaker,
+        ColRowItem => GameBeforeItemColRowBreaker,
+        BombItem => GameBeforeItemBombBreaker,
         _ => GameBeforeItemRainbow,
     };
 
     public void AddGameBeforeItems(int kind, int amount)
     {
-        if (kind == 0)
-            GameBeforeItemColRowBreaker += amount;
-        else if (kind == 1)
-            GameBeforeItemBombBreaker += amount;
+        if (kind == ColRowItem)
+            GameBeforeItemColRowBreaker = Plus(GameBeforeItemColRowBreaker, amount);
+        else if (kind == BombItem)
+            GameBeforeItemBombBreaker = Plus(GameBeforeItemBombBreaker, amount);
         else
-            GameBeforeItemRainbow += amount;
+            GameBeforeItemRainbow = Plus(GameBeforeItemRainbow, amount);
     }
 
     static GameData NewGame(GameOptions options)
@@ -165,6 +189,9 @@ sealed class GameDataManager
             SameBoosterCount = sames,
         };
     }
+
+    /// <summary>A count that has reached the largest stays there, where it would wrap to below zero.</summary>
+    static int Plus(int count, int amount) => (int)Math.Min((long)count + amount, int.MaxValue);
 
     void SaveData(GameData changed)
     {

@@ -9,11 +9,21 @@ namespace TessellaQuest.Game.Services;
 /// </summary>
 static class PlainFile
 {
+    /// <summary>EPERM, ENOENT, EACCES and ENOTDIR, alike on Linux and macOS.</summary>
+    const int NotPermitted = 1, NoEntry = 2, Denied = 13, NotFolder = 20;
+
+    /// <summary>LOCK_SH and LOCK_NB: a shared lock, refused at once where another holds the file alone.</summary>
+    const int SharedNow = 1 | 4;
+
     /// <summary>O_RDONLY, O_NONBLOCK and O_CLOEXEC, whose values differ from one system to another.</summary>
     static int? NonBlocking =>
         OperatingSystem.IsLinux() ? 0x800 | 0x80000 : OperatingSystem.IsMacOS() ? 0x4 | 0x1000000 : null;
 
+    /// <summary>ENAMETOOLONG, which differs too.</summary>
+    static int NameTooLong => OperatingSystem.IsMacOS() ? 63 : 36;
+
     /// <exception cref="InvalidDataException">It is a pipe, a device or a folder.</exception>
+    /// <exception cref="IOException">It cannot be opened, which the runtime's own open would say alike.</exception>
     public static FileStream OpenRead(string path)
     {
         var stream = NonBlocking is { } flags
@@ -29,13 +39,34 @@ static class PlainFile
     static SafeFileHandle OpenHandle(string path, int flags)
     {
         var handle = new SafeFileHandle(Open(path, flags), ownsHandle: true);
-        if (!handle.IsInvalid)
-            return handle;
+        if (handle.IsInvalid)
+            throw ErrorOf(Marshal.GetLastPInvokeError(), path);
 
+        // As the runtime's own open does, which keeps out of a file that another has opened without sharing.
+        if (Lock((int)handle.DangerousGetHandle(), SharedNow) == 0)
+            return handle;
         var error = Marshal.GetLastPInvokeError();
-        throw new IOException($"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}", error);
+        handle.Dispose();
+        throw new IOException($"{path} is being used by another process.", error);
+    }
+
+    /// <summary>What the runtime's own open throws for the error: a missing file is not a damaged one.</summary>
+    static Exception ErrorOf(int error, string path)
+    {
+        var message = $"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}";
+        return error switch
+        {
+            NoEntry => new FileNotFoundException(message),
+            NotPermitted or Denied => new UnauthorizedAccessException(message),
+            NotFolder => new DirectoryNotFoundException(message),
+            _ when error == NameTooLong => new PathTooLongException(message),
+            _ => new IOException(message, error),
+        };
     }
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
     static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
+    static extern int Lock(int descriptor, int operation);
 }

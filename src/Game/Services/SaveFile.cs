@@ -1,10 +1,11 @@
-using System.Security.Cryptography;
 using System.Text;
-using System.Text.Json;
 
 namespace TessellaQuest.Game.Services;
 
-/// <summary>The profile on disk: its JSON, encrypted with AES-256 in ECB mode, as one line of Base64.</summary>
+/// <summary>
+/// The profile on disk, and a second copy of it beside. Both hold the last profile that was read whole or written, so
+/// that a save which is damaged, or gone, comes back from the copy.
+/// </summary>
 sealed class SaveFile(string dataFolder, string key, Log log)
 {
     /// <summary>Far more than any profile takes; a larger file is not one.</summary>
@@ -16,64 +17,110 @@ sealed class SaveFile(string dataFolder, string key, Log log)
     static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(0.25);
 
     readonly string folder = Path.Combine(dataFolder, "Save");
-    bool damaged;
-    bool draftsCleared;
-    int drafts;
+    readonly SaveFormat format = new(key);
+    readonly ReplacedFile save = new(Path.Combine(dataFolder, "Save", "GameData.sav"), log);
+    readonly ReplacedFile copy = new(Path.Combine(dataFolder, "Save", "GameData.sav.copy"), log);
+    GameData? saved;
+    GameData? copied;
     volatile string? problem;
+    string? lostAtClose;
 
-    /// <summary>Opens the file for reading; a test puts a failing open in its place.</summary>
-    public Func<string, Stream> Open { get; init; } =
-        path => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+    /// <summary>Opens a file for reading; a test puts a failing open in its place.</summary>
+    public Func<string, Stream> Open { get; init; } = PlainFile.OpenRead;
 
-    /// <summary>Waits between attempts to open the file.</summary>
+    /// <summary>Waits between attempts to open a file.</summary>
     public Action<TimeSpan> Pause { get; init; } = Thread.Sleep;
 
     /// <summary>What kept the last write from the disk, in words for the player; null once a write succeeds.</summary>
     public string? Problem => problem;
 
-    string Location => Path.Combine(folder, "GameData.sav");
+    /// <summary>The same, in words for a close that leaves the newest profile unsaved.</summary>
+    public string? ProblemAtClose => problem is null ? null : lostAtClose;
 
-    /// <summary>The saved profile, or null when there is none or it is damaged: a new game then replaces it.</summary>
-    /// <exception cref="SaveUnreadableException">The file is there, but cannot be opened or read.</exception>
+    /// <summary>How the profile was found again at the start, when the save was not whole; null when it was.</summary>
+    public SaveRecovery? Recovery { get; private set; }
+
+    /// <summary>The save's own profile, or null when there is none or it is damaged. It changes nothing.</summary>
+    /// <exception cref="SaveUnreadableException">The save is there, but cannot be opened.</exception>
     public GameData? GetData()
     {
-        if (ReadWhole() is not { } content)
-            return null;
-        try
-        {
-            return Decode(content);
-        }
-        catch (Exception error) when (error is FormatException or CryptographicException or JsonException)
-        {
-            log.Fault($"{Location} cannot be read, so a new game starts: {error.Message}");
-            damaged = true;
-            return null;
-        }
+        var found = ExamineSave();
+        if (found.Fault is { } fault)
+            log.Fault($"{save.Location} cannot be read: {fault}");
+        return found.Data;
     }
 
-    /// <summary>Replaces the file in one step, so that a kill leaves the old profile or the new.</summary>
+    /// <summary>The profile to play: the save's, or else its copy's; null when a new game must start.</summary>
+    /// <exception cref="SaveUnreadableException">The save is there, but cannot be opened.</exception>
+    public GameData? Load()
+    {
+        var found = ExamineSave();
+        if (found.Data is { } data)
+        {
+            (saved, copied) = (data, ExamineCopy().Data);
+            return data;
+        }
+
+        var backup = ExamineCopy();
+        var why = found.Fault is { } fault ? $": {fault}" : ".";
+        var keptAs = (found.Fault, backup.Fault) switch
+        {
+            (not null, _) => save.SetAsideAtNextWrite(),
+
+            // Where the save is gone, its damaged copy is all that is left of the profile.
+            (null, not null) => copy.SetAsideAtNextWrite(),
+            _ => null,
+        };
+        if (backup.Data is { } restored)
+        {
+            var savedAt = new DateTimeOffset(File.GetLastWriteTimeUtc(copy.Location), TimeSpan.Zero);
+            Recovery = new SaveRecovery(keptAs, savedAt);
+            log.Fault($"{save.Location} {Lost(found)}, so its copy of {savedAt:u} takes its place{why}");
+            copied = restored;
+            return restored;
+        }
+
+        // With no save and no copy to stand in for it, the game starts as it did the first time.
+        if (keptAs is null)
+            return null;
+        Recovery = new SaveRecovery(keptAs, CopySavedAt: null);
+        log.Fault($"{save.Location} {Lost(found)}, and no copy of it is whole, so a new game starts{why}");
+        return null;
+    }
+
+    /// <summary>Replaces the save, then its copy, each in one step: a kill leaves the old or the new.</summary>
     public void SetData(GameData data)
     {
-        var draft = $"{Location}.{Environment.ProcessId}-{++drafts}.new";
+        var text = format.Encode(data);
+        if (data != saved)
+        {
+            try
+            {
+                Directory.CreateDirectory(folder);
+                save.Replace(text);
+                saved = data;
+            }
+            catch (Exception error) when (IsFileError(error))
+            {
+                log.Fault($"{save.Location} cannot be written: {error.Message}");
+                var where = Path.GetDirectoryName(save.Target)!;
+                lostAtClose = SaveProblems.AtClose(error, where);
+                problem = SaveProblems.Describe(error, where);
+                return;
+            }
+        }
+
+        problem = null;
+        if (data == copied)
+            return;
         try
         {
-            Directory.CreateDirectory(folder);
-            ClearDrafts();
-            SetDamagedFileAside();
-            using (var stream = File.Create(draft))
-            {
-                stream.Write(Encoding.ASCII.GetBytes(Encode(data)));
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(draft, Location, overwrite: true);
-            problem = null;
+            copy.Replace(text);
+            copied = data;
         }
         catch (Exception error) when (IsFileError(error))
         {
-            log.Fault($"{Location} cannot be written: {error.Message}");
-            Delete(draft);
-            problem = SaveProblems.Describe(error, folder);
+            log.Fault($"{copy.Location} cannot be written: {error.Message}");
         }
     }
 
@@ -90,104 +137,104 @@ sealed class SaveFile(string dataFolder, string key, Log log)
         }
     }
 
-    static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
+    static bool IsFileError(Exception error) => ReplacedFile.IsFileError(error);
 
-    // The runtime's own words name the path a second time.
-    static string Why(Exception error) => error is UnauthorizedAccessException
-        ? "this user may not read it."
-        : error.Message;
+    static string Lost(Found found) => found.Fault is null ? "is gone" : "cannot be read";
 
-    /// <summary>The file's text, or null when there is none or it is too large to be a profile.</summary>
-    string? ReadWhole()
+    /// <summary>Whether a file cannot be read at all, as opposed to holding what is not a profile.</summary>
+    static bool IsUnopened(Exception error) => IsFileError(error) || error is InvalidDataException;
+
+    /// <summary>Why a file cannot be read, in words for the player; the runtime's own name the path again.</summary>
+    static string Why(Exception error, string path) => error switch
+    {
+        // Where a folder cannot be opened at all, the open is refused as if this user might not.
+        _ when Directory.Exists(path) => "a folder is in its place.",
+        InvalidDataException => "it is a pipe or a device, not a file.",
+        PathTooLongException => "its name is too long for this system.",
+        UnauthorizedAccessException => "this user may not read it.",
+        _ => error.Message,
+    };
+
+    /// <summary>Whether the file may be readable in a moment, when another program lets go of it.</summary>
+    static bool MayPass(Exception error, string path) =>
+        IsFileError(error) && error is not PathTooLongException && !Directory.Exists(path);
+
+    /// <summary>The save stays as it is where it cannot be opened, and the game does not start over it.</summary>
+    Found ExamineSave()
+    {
+        try
+        {
+            return Examine(save);
+        }
+        catch (SaveUnreadableException error)
+        {
+            var reason = $"The saved game {save.Location} cannot be opened: {error.Message} Tessella Quest ends "
+                + "and leaves it as it is; start the game again once it can be read.";
+            log.Fault(reason);
+            throw new SaveUnreadableException(reason, error.InnerException!);
+        }
+    }
+
+    /// <summary>A copy that cannot be read is no copy: it is said in one line, and written over.</summary>
+    Found ExamineCopy()
+    {
+        try
+        {
+            var found = Examine(copy);
+            if (found.Fault is { } fault)
+                log.Fault($"{copy.Location} cannot be read: {fault}");
+            return found;
+        }
+        catch (SaveUnreadableException error)
+        {
+            log.Fault($"{copy.Location} cannot be opened: {error.Message}");
+            return new(null, error.Message);
+        }
+    }
+
+    /// <exception cref="SaveUnreadableException">The file cannot be opened: why, in few words.</exception>
+    Found Examine(ReplacedFile file)
+    {
+        if (ReadWhole(file.Location) is not { } content)
+            return default;
+        if (content.Length > MaxBytes)
+            return new(null, $"It is larger than {MaxBytes} bytes.");
+        try
+        {
+            return new(format.Decode(Encoding.UTF8.GetString(content).TrimStart('\uFEFF')), null);
+        }
+        catch (InvalidDataException error)
+        {
+            return new(null, error.Message);
+        }
+    }
+
+    /// <summary>The file's bytes, up to one more than a profile may take; null when there is no file.</summary>
+    byte[]? ReadWhole(string path)
     {
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                return ReadOnce();
+                using var stream = Open(path);
+                var content = new byte[MaxBytes + 1];
+                return content[..stream.ReadAtLeast(content, content.Length, throwOnEndOfStream: false)];
             }
             catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
             {
                 return null;
             }
-            catch (Exception error) when (IsFileError(error) && attempt < Attempts)
+            catch (Exception error) when (MayPass(error, path) && attempt < Attempts)
             {
                 Pause(RetryPause);
             }
-            catch (Exception error) when (IsFileError(error))
+            catch (Exception error) when (IsUnopened(error))
             {
-                var reason = $"The saved game {Location} cannot be opened: {Why(error)} Tessella Quest ends "
-                    + "and leaves it as it is; start the game again once it can be read.";
-                log.Fault(reason);
-                throw new SaveUnreadableException(reason, error);
+                throw new SaveUnreadableException(Why(error, path), error);
             }
         }
     }
 
-    string? ReadOnce()
-    {
-        using var stream = Open(Location);
-        var content = new byte[MaxBytes + 1];
-        var length = stream.ReadAtLeast(content, content.Length, throwOnEndOfStream: false);
-        if (length <= MaxBytes)
-            return Encoding.UTF8.GetString(content, 0, length).TrimStart('\uFEFF');
-
-        log.Fault($"{Location} is larger than {MaxBytes} bytes, so a new game starts.");
-        damaged = true;
-        return null;
-    }
-
-    void SetDamagedFileAside()
-    {
-        if (damaged && File.Exists(Location))
-        {
-            var names = Enumerable.InfiniteSequence(1, 1).Select(number => $"{Location}.unreadable{number}");
-            File.Move(Location, names.First(name => !Path.Exists(name)));
-        }
-
-        damaged = false;
-    }
-
-    /// <summary>Removes the drafts of writes that a killed game left half done.</summary>
-    void ClearDrafts()
-    {
-        if (draftsCleared)
-            return;
-        foreach (var stale in Directory.EnumerateFiles(folder, "GameData.sav.*new"))
-            Delete(stale);
-        draftsCleared = true;
-    }
-
-    void Delete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception error) when (IsFileError(error))
-        {
-            log.Fault($"{path} cannot be deleted: {error.Message}");
-        }
-    }
-
-    string Encode(GameData data)
-    {
-        using var cipher = Cipher();
-        var json = JsonSerializer.SerializeToUtf8Bytes(data, GameJson.Default.GameData);
-        return Convert.ToBase64String(cipher.EncryptEcb(json, PaddingMode.PKCS7));
-    }
-
-    GameData Decode(string text)
-    {
-        using var cipher = Cipher();
-        var json = cipher.DecryptEcb(Convert.FromBase64String(text), PaddingMode.PKCS7);
-        return JsonSerializer.Deserialize(json, GameJson.Default.GameData) ?? throw new JsonException("It is empty.");
-    }
-
-    Aes Cipher()
-    {
-        var cipher = Aes.Create();
-        cipher.Key = Encoding.UTF8.GetBytes(key);
-        return cipher;
-    }
+    /// <summary>What a file holds: a profile, or why it is none; neither, when there is no file.</summary>
+    readonly record struct Found(GameData? Data, string? Fault);
 }

@@ -14,10 +14,26 @@ static class SaveProblems
 
     public static string Describe(Exception error, string folder)
     {
-        if (error is IOException && DiskFull.Contains(error.HResult))
-            return $"{Heading}: the disk is full. Make room on it, and {Promise}";
-        if (error is UnauthorizedAccessException || ReadOnly.Contains(error.HResult))
-            return $"{Heading}: {folder} cannot be written to. Let the game write there, and {Promise}";
-        return $"{Heading}: {error.Message} The game tries again at your next change.";
+        var cause = Cause(error, folder);
+        if (IsDiskFull(error))
+            return $"{Heading}: {cause} Make room on it, and {Promise}";
+        if (IsReadOnly(error))
+            return $"{Heading}: {cause} Let the game write there, and {Promise}";
+        return $"{Heading}: {cause} The game tries again at your next change.";
     }
+
+    /// <summary>For a close, after which no change comes to save the profile.</summary>
+    public static string AtClose(Exception error, string folder) =>
+        $"Tessella Quest closed without saving the last changes to the profile: {Cause(error, folder)}";
+
+    static string Cause(Exception error, string folder)
+    {
+        if (IsDiskFull(error))
+            return "the disk is full.";
+        return IsReadOnly(error) ? $"{folder} cannot be written to." : error.Message;
+    }
+
+    static bool IsDiskFull(Exception error) => error is IOException && DiskFull.Contains(error.HResult);
+
+    static bool IsReadOnly(Exception error) => error is UnauthorizedAccessException || ReadOnly.Contains(error.HResult);
 }

@@ -78,8 +78,8 @@ public sealed class Label(SceneObject parent, string fontPath, string text) : Gr
         if (!Wraps)
             return [paragraph];
 
-        var words = paragraph.Split(' ');
         var room = MaxWidth * Font.CapHeight / Size;
+        var words = paragraph.Split(' ').SelectMany(word => Pieces(word, room)).ToArray();
         var lines = Fill(words, room);
         while (true)
         {
@@ -90,19 +90,37 @@ public sealed class Label(SceneObject parent, string fontPath, string text) : Gr
         }
     }
 
-    /// <summary>Puts as many words on each line as a width in font units allows.</summary>
-    List<string> Fill(string[] words, float width)
+    /// <summary>A word too long for a line, such as a path, may break after each of its separators.</summary>
+    IEnumerable<Word> Pieces(string word, float room)
     {
-        List<string> lines = [words[0]];
-        foreach (var word in words.Skip(1))
+        var start = 0;
+        for (var end = 1; end < word.Length - 1 && font.Measure(word) > room; end++)
         {
-            var longer = $"{lines[^1]} {word}";
+            if (word[end] is not ('/' or '\\'))
+                continue;
+            yield return new(word[start..(end + 1)], Joined: start > 0);
+            start = end + 1;
+        }
+
+        yield return new(word[start..], Joined: start > 0);
+    }
+
+    /// <summary>Puts as many words on each line as a width in font units allows.</summary>
+    List<string> Fill(Word[] words, float width)
+    {
+        List<string> lines = [words[0].Text];
+        foreach (var (text, joined) in words.Skip(1))
+        {
+            var longer = joined ? lines[^1] + text : $"{lines[^1]} {text}";
             if (font.Measure(longer) <= width)
                 lines[^1] = longer;
             else
-                lines.Add(word);
+                lines.Add(text);
         }
 
         return lines;
     }
+
+    /// <summary>A word, or a piece of one that follows the rest without a space.</summary>
+    readonly record struct Word(string Text, bool Joined);
 }

@@ -62,7 +62,7 @@ sealed class UIOutOfMove : ExPanel
     {
         if (!wallet.Require(buy.Price))
             return;
-        services.Profile.CoinCount -= buy.Price;
+        services.Profile.AddCoins(-buy.Price);
         play.Continue();
         services.Sdk.BuyProp(Props.FiveMove);
         IsHiding = true;

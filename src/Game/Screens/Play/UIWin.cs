@@ -58,10 +58,11 @@ sealed class UIWin : ExPanel
         Grow(GrowTime, Ease.OutBounce, thenReveal: next);
         After(EffectDelay, () => Content.AddEffect(services.ResMgr, EffectPaths.Sunshine, trophy.LocalPosition));
 
-        if (exit.Level == services.Profile.LevelProgress)
+        // A tester may play a level from an update beyond the last, which opens nothing.
+        if (exit.Level == services.Profile.LevelProgress && exit.Level <= GameDataManager.TotalLevelNum)
             services.Profile.LevelProgress++;
         paid = coins.CoinCount;
-        services.Profile.CoinCount += paid;
+        services.Profile.AddCoins(paid);
         coinText.Text = $"{paid}";
     }
 
@@ -75,7 +76,7 @@ sealed class UIWin : ExPanel
     {
         services.Sdk.Use(Props.VideoWin);
         services.Sdk.ShowVideo(autoAddCoin: false, null);
-        services.Profile.CoinCount += paid;
+        services.Profile.AddCoins(paid);
         coins.CoinCount = 2 * paid;
         coinText.Text = $"{2 * paid}";
         OfferVideo(false);

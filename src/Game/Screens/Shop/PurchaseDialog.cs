@@ -40,7 +40,7 @@ abstract class PurchaseDialog : ExPanel
 
     protected bool RequireCoins() => wallet.Require(buy.Price);
 
-    protected void Pay() => Services.Profile.CoinCount -= buy.Price;
+    protected void Pay() => Services.Profile.AddCoins(-buy.Price);
 
     protected abstract void OnBuy();
 
