@@ -59,7 +59,9 @@ sealed class GameLoop : IDisposable
 
     public DesktopPlatform Platform { get; }
 
-    /// <exception cref="IOException">Another copy plays on the data folder, or the profile cannot be read.</exception>
+    /// <exception cref="IOException">
+    /// Another copy plays on the data folder, its lock file is in the way, or the profile cannot be read.
+    /// </exception>
     public static void Run(Launch launch)
     {
         using var folder = DataFolderLock.Take(launch.Options.DataFolder!, Console.Error.WriteLine);
