@@ -67,6 +67,7 @@ sealed class GameLoop : IDisposable
         using var folder = DataFolderLock.Take(launch.Options.DataFolder!, Console.Error.WriteLine);
         using var signals = new CloseSignals(WindowEvents.RequestClose);
         using var loop = new GameLoop(launch, Window.ForPlayer);
+        signals.Play();
         while (!loop.events.CloseRequested && !loop.Platform.HasQuit && !signals.CloseRequested)
             loop.RunFrame();
     }
