@@ -4,7 +4,8 @@ namespace TessellaQuest.Desktop;
 
 /// <summary>
 /// Takes the requests to end the program that come from outside the window (Ctrl+C, a kill, the terminal or the
-/// console being closed) as a close of the window, so that the game finishes saving and ends normally.
+/// console being closed) as a close of the window, so that the game finishes saving and ends normally. Until the game
+/// plays, a request ends the process at once: there is nothing to finish, and the start may be stuck in a driver.
 /// </summary>
 sealed class CloseSignals : IDisposable
 {
@@ -15,6 +16,7 @@ sealed class CloseSignals : IDisposable
     readonly ManualResetEventSlim ended = new();
     readonly PosixSignalRegistration[] registrations;
     volatile bool requested;
+    volatile bool playing;
 
     /// <param name="wake">Rouses the game if it is waiting for the window's events.</param>
     public CloseSignals(Action wake)
@@ -26,6 +28,9 @@ sealed class CloseSignals : IDisposable
 
     public bool CloseRequested => requested;
 
+    /// <summary>From now on a request closes the window.</summary>
+    public void Play() => playing = true;
+
     /// <summary>Lets the process end, once the game has.</summary>
     public void Dispose()
     {
@@ -36,6 +41,10 @@ sealed class CloseSignals : IDisposable
 
     void Close(PosixSignalContext context)
     {
+        // Left alone, the request has the system end the process.
+        if (!playing)
+            return;
+
         context.Cancel = true;
         requested = true;
         wake();

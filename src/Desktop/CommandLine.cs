@@ -12,8 +12,8 @@ static class CommandLine
     const int Misused = 2;
     const string SaveKeySetting = "TessellaQuest.SaveKey";
 
-    static readonly Option<DirectoryInfo> DataDir =
-        Folder("--data-dir", "Where the save file and the logs are kept. Default: your application data folder.");
+    static readonly Option<DirectoryInfo> DataDir = AcceptFolderToBe(
+        Folder("--data-dir", "Where the save file and the logs are kept. Default: your application data folder."));
 
     static readonly Option<DirectoryInfo> UpdateFolder =
         Folder("--update-folder", "Take updated levels from this folder, from now on.").AcceptExistingOnly();
@@ -111,6 +111,23 @@ static class CommandLine
             return seed;
         given.AddError($"--seed takes a whole number, not '{given.Tokens[0].Value}'.");
         return null;
+    }
+
+    /// <summary>Refuses a folder that cannot be made because a file stands in its place, or in the way to it.</summary>
+    static Option<DirectoryInfo> AcceptFolderToBe(Option<DirectoryInfo> option)
+    {
+        option.Validators.Add(given =>
+        {
+            for (var place = given.GetValueOrDefault<DirectoryInfo>(); place is { Exists: false }; place = place.Parent)
+            {
+                if (File.Exists(place.FullName))
+                {
+                    given.AddError($"{option.Name} takes a folder, and {place.FullName} is a file.");
+                    return;
+                }
+            }
+        });
+        return option;
     }
 
     static Option<bool> Switch(string name, string description) => new(name) { Description = description };

@@ -1,53 +1,78 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+using TessellaQuest.Game.Services;
+
 namespace TessellaQuest.Desktop;
 
 /// <summary>
-/// Keeps a second copy of the game off the data folder, where both would write the one profile. The system drops the
-/// lock when the process ends in any way, so a crash never keeps the game out.
+/// Keeps a second copy of the game off the data folder, where both would write the one profile. The lock needs no
+/// right to write its file, as another user may have made it, and the system drops it when the process ends in any
+/// way, so a crash never keeps the game out.
 /// </summary>
 sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "TessellaQuest.lock";
 
-    /// <summary>EWOULDBLOCK on macOS, where the runtime locks a file opened without sharing.</summary>
-    const int MacLockHeld = 35;
+    /// <summary>Where the profile is written, beside the lock.</summary>
+    const string SaveFolder = "Save";
 
-    // What a lock that another process holds fails with: EAGAIN or EACCES on Linux, and on Windows a lock or sharing
-    // violation. Anything else says that the folder's file system keeps no locks.
-    const int LinuxLockHeld = 11, LockDenied = 13;
+    /// <summary>LOCK_EX and LOCK_NB, the same on Linux and macOS.</summary>
+    const int Exclusive = 2, NoWaiting = 4;
+
+    // What a lock that another process holds fails with: EWOULDBLOCK on Linux and on macOS, EACCES where a file
+    // system answers so, and on Windows a lock or sharing violation. Anything else says that the folder's file system
+    // keeps no locks.
+    const int LinuxLockHeld = 11, LockDenied = 13, MacLockHeld = 35;
     const int WindowsLockViolation = unchecked((int)0x80070021), WindowsSharingViolation = unchecked((int)0x80070020);
+
+    /// <summary>A probe of the folder leaves nothing behind.</summary>
+    const FileOptions Vanishing = FileOptions.DeleteOnClose;
 
     readonly FileStream? file;
 
     DataFolderLock(FileStream? file) => this.file = file;
 
     /// <summary>
-    /// Holds the folder until disposed. A folder where the lock cannot even be made, being read-only, is played
-    /// without one: nothing can be saved there by either copy.
+    /// Holds the folder until disposed. A folder where nothing can be written is played without a lock: neither copy
+    /// can save there.
     /// </summary>
-    /// <exception cref="IOException">Another copy holds the folder.</exception>
+    /// <exception cref="IOException">
+    /// Another copy holds the folder, or the lock file is one that the game can neither open nor take for a lock.
+    /// </exception>
     public static DataFolderLock Take(string folder, Action<string> complain)
     {
+        var path = Path.Combine(folder, FileName);
         FileStream file;
         try
         {
             Directory.CreateDirectory(folder);
-            file = Open(Path.Combine(folder, FileName));
+            file = OpenToWrite(path);
         }
-        catch (IOException error) when (OperatingSystem.IsMacOS() && error.HResult == MacLockHeld)
+        catch (IOException error) when (IsHeldElsewhere(error))
         {
             throw AlreadyRunning(folder);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (IsFileError(error))
         {
-            complain($"Cannot lock {folder}, so nothing will be saved: {error.Message}");
-            return new DataFolderLock(null);
+            if (!CanWriteIn(folder) && !CanWriteIn(Path.Combine(folder, SaveFolder)))
+            {
+                complain($"Cannot lock {folder}, so nothing will be saved: {error.Message}");
+                return new DataFolderLock(null);
+            }
+
+            file = OpenToRead(path, folder);
         }
 
+        return Hold(file, folder, complain);
+    }
+
+    /// <summary>Locks what was opened, to read or to write.</summary>
+    /// <exception cref="IOException">Another copy holds the folder.</exception>
+    public static DataFolderLock Hold(FileStream file, string folder, Action<string> complain)
+    {
         try
         {
-            // A record lock, which Linux and Windows enforce between processes whatever the runtime's settings.
-            if (!OperatingSystem.IsMacOS())
-                file.Lock(0, 1);
+            Lock(file);
             return new DataFolderLock(file);
         }
         catch (IOException error) when (IsHeldElsewhere(error))
@@ -68,13 +93,72 @@ sealed class DataFolderLock : IDisposable
 
     public void Dispose() => file?.Dispose();
 
-    /// <summary>Elsewhere sharing stays open, so that only the lock can fail on account of another copy.</summary>
-    static FileStream Open(string path)
+    /// <summary>Sharing stays open, so that only the lock can fail on account of another copy.</summary>
+    static FileStream OpenToWrite(string path) => PlainFile.Verified(
+        new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite), path);
+
+    /// <summary>Opens a lock file that this user may not write, as when another made it.</summary>
+    /// <exception cref="IOException">It cannot be opened, or is no file.</exception>
+    static FileStream OpenToRead(string path, string folder)
     {
-        var sharing = OperatingSystem.IsMacOS() ? FileShare.None : FileShare.ReadWrite;
-        return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, sharing);
+        try
+        {
+            return PlainFile.OpenRead(path);
+        }
+        catch (IOException error) when (IsHeldElsewhere(error))
+        {
+            // Another copy's open or lock stands in the way: a right this user lacks is not an IOException here.
+            throw AlreadyRunning(folder);
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            throw new IOException(
+                $"Tessella Quest cannot use {path} to keep a second copy off its data folder: remove it, and start "
+                + "the game again.",
+                error);
+        }
     }
+
+    /// <summary>
+    /// A lock that needs only that the file is open. Windows locks a range of it. Elsewhere it is flock's, the kind
+    /// that the runtime itself takes, shared, as it opens a file, so that a second copy's open may fail already.
+    /// </summary>
+    static void Lock(FileStream file)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            file.Lock(0, 1);
+            return;
+        }
+
+        if (Flock(file.SafeFileHandle, Exclusive | NoWaiting) != 0)
+        {
+            var error = Marshal.GetLastPInvokeError();
+            throw new IOException(Marshal.GetPInvokeErrorMessage(error), error);
+        }
+    }
+
+    /// <summary>Whether a file can be made there, which only trying tells: rights and the disk both decide.</summary>
+    static bool CanWriteIn(string folder)
+    {
+        var probe = Path.Combine(folder, $"{FileName}.{Environment.ProcessId}.probe");
+        try
+        {
+            using var made = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, Vanishing);
+            return true;
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            return false;
+        }
+    }
+
+    static bool IsFileError(Exception error) =>
+        error is IOException or UnauthorizedAccessException or InvalidDataException;
 
     static IOException AlreadyRunning(string folder) =>
         new($"Tessella Quest is already running with the data folder {folder}.");
+
+    [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
+    static extern int Flock(SafeFileHandle file, int operation);
 }

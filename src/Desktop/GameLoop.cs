@@ -59,12 +59,15 @@ sealed class GameLoop : IDisposable
 
     public DesktopPlatform Platform { get; }
 
-    /// <exception cref="IOException">Another copy plays on the data folder, or the profile cannot be read.</exception>
+    /// <exception cref="IOException">
+    /// Another copy plays on the data folder, its lock file is in the way, or the profile cannot be read.
+    /// </exception>
     public static void Run(Launch launch)
     {
         using var folder = DataFolderLock.Take(launch.Options.DataFolder!, Console.Error.WriteLine);
         using var signals = new CloseSignals(WindowEvents.RequestClose);
         using var loop = new GameLoop(launch, Window.ForPlayer);
+        signals.Play();
         while (!loop.events.CloseRequested && !loop.Platform.HasQuit && !signals.CloseRequested)
             loop.RunFrame();
     }

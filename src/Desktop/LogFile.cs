@@ -1,9 +1,13 @@
+using System.Text;
+using TessellaQuest.Game.Services;
+
 namespace TessellaQuest.Desktop;
 
 /// <summary>
-/// A file of dated lines that stays small: when full, it replaces the one kept before it and starts anew.
+/// A file of dated lines that stays small: when full, it replaces the one kept before it and starts anew. What keeps
+/// the lines off the disk is told once, through <paramref name="complain"/>, and the game plays on without them.
 /// </summary>
-sealed class LogFile(string path, TimeProvider clock)
+sealed class LogFile(string path, TimeProvider clock, Action<string> complain)
 {
     public const int MaxBytes = 256 * 1024;
 
@@ -22,14 +26,18 @@ sealed class LogFile(string path, TimeProvider clock)
                 Append($"{clock.GetLocalNow():yyyy-MM-dd HH:mm:ss} {shortened}{Environment.NewLine}");
                 failing = false;
             }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
             {
                 if (!failing)
-                    Console.Error.WriteLine($"Cannot write {path}: {error.Message}");
+                    complain(ReasonOf(error));
                 failing = true;
             }
         }
     }
+
+    string ReasonOf(Exception error) => error is InvalidDataException
+        ? $"{path} is not a file, so nothing is logged there."
+        : $"Cannot write {path}: {error.Message}";
 
     void Append(string line)
     {
@@ -37,6 +45,7 @@ sealed class LogFile(string path, TimeProvider clock)
         file.Directory!.Create();
         if (file.Exists && file.Length >= MaxBytes)
             File.Move(path, path + ".old", overwrite: true);
-        File.AppendAllText(path, line);
+        using var stream = PlainFile.OpenToAppend(path);
+        stream.Write(Encoding.UTF8.GetBytes(line));
     }
 }

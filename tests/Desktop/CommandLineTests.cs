@@ -27,12 +27,18 @@ public sealed class CommandLineTests
     [InlineData("--seed", "--seed")]
     [InlineData("--data-dir", "--data-dir")]
     [InlineData("--update-folder nowhere", "nowhere")]
+    [InlineData("--data-dir {file}", "--data-dir takes a folder, and {file} is a file.")]
+    [InlineData("--data-dir {file}/Save", "--data-dir takes a folder, and {file} is a file.")]
     public void ABadOptionIsOneLineAndNoGame(string arguments, string named)
     {
+        using var folder = new TemporaryFolder();
+        var file = folder["file"];
+        File.WriteAllText(file, "");
         var alerts = new List<string>();
-        Assert.NotEqual(0, Run(arguments, _ => Assert.Fail("The game started."), alerts.Add));
+        var status = Run(arguments.Replace("{file}", file), _ => Assert.Fail("The game started."), alerts.Add);
+        Assert.Equal(2, status);
         var line = Assert.Single(errors.ToString().Trim().Split('\n'));
-        Assert.Contains(named, line);
+        Assert.Contains(named.Replace("{file}", file), line);
 
         // A shortcut's arguments are as likely to be wrong, and nobody reads standard error there.
         Assert.Equal([line], alerts);

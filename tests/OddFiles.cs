@@ -1,0 +1,53 @@
+using System.Diagnostics;
+
+namespace TessellaQuest.Tests;
+
+/// <summary>What may stand on a player's disk where the game expects a file of its own.</summary>
+static class OddFiles
+{
+    /// <summary>
+    /// Puts a "pipe", a "folder", a "link to a pipe", a "link to a device", a "link into no folder" or a "link to a
+    /// file" at the path, and gives what a link names: the path and ".target", or the device.
+    /// </summary>
+    public static string Make(string kind, string path)
+    {
+        var target = path + ".target";
+        switch (kind)
+        {
+            case "pipe":
+                MakePipe(path);
+                return path;
+            case "folder":
+                Directory.CreateDirectory(path);
+                return path;
+            case "link to a pipe":
+                MakePipe(target);
+                break;
+            case "link to a device":
+                target = "/dev/null";
+                break;
+            case "link into no folder":
+                target = Path.Combine(target, "missing");
+                break;
+            default:
+                File.WriteAllText(target, "");
+                break;
+        }
+
+        File.CreateSymbolicLink(path, target);
+        return target;
+    }
+
+    /// <summary>A pipe opened as a file usually is waits for its other end for ever, so the test gives up instead.</summary>
+    public static Task Soon(Action open)
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        return Task.Run(open, cancel).WaitAsync(TimeSpan.FromSeconds(20), cancel);
+    }
+
+    static void MakePipe(string path)
+    {
+        using var made = Process.Start("mkfifo", path);
+        made.WaitForExit();
+    }
+}
