@@ -60,15 +60,20 @@ sealed class DataFolderLock : IDisposable
                 return new DataFolderLock(null);
             }
 
-            file = OpenToRead(path, folder);
+            return TakeByReading(folder, complain);
         }
 
         return Hold(file, folder, complain);
     }
 
+    /// <summary>Holds the folder through a lock file that this user may only read, as when another made it.</summary>
+    /// <exception cref="IOException">Another copy holds the folder, or the lock file cannot be opened.</exception>
+    public static DataFolderLock TakeByReading(string folder, Action<string> complain) =>
+        Hold(OpenToRead(Path.Combine(folder, FileName), folder), folder, complain);
+
     /// <summary>Locks what was opened, to read or to write.</summary>
     /// <exception cref="IOException">Another copy holds the folder.</exception>
-    public static DataFolderLock Hold(FileStream file, string folder, Action<string> complain)
+    static DataFolderLock Hold(FileStream file, string folder, Action<string> complain)
     {
         try
         {

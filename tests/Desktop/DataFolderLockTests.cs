@@ -1,5 +1,4 @@
 using TessellaQuest.Desktop;
-using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Tests.Desktop;
 
@@ -77,6 +76,6 @@ public sealed class DataFolderLockTests : IDisposable
     }
 
     DataFolderLock Copy(bool reads) => reads
-        ? DataFolderLock.Hold(PlainFile.OpenRead(LockFile), folder.Location, complaints.Add)
+        ? DataFolderLock.TakeByReading(folder.Location, complaints.Add)
         : DataFolderLock.Take(folder.Location, complaints.Add);
 }
