@@ -14,10 +14,12 @@ public sealed class SaveFileTests : IDisposable
     public static TheoryData<Exception> OpenFailures =>
         [new UnauthorizedAccessException("Access is denied."), new IOException("It is being used by another process.")];
 
-    public static TheoryData<string, string> NotFiles =>
+    public static TheoryData<string, string, string> NotFiles =>
     [
-        ("a pipe", "it is a pipe or a device, not a file."), ("a folder", "a folder is in its place."),
-        ("a name too long", "its name is too long for this system."),
+        ("a pipe", "it is a pipe or a device, not a file.", "move it away, and start the game again."),
+        ("a folder", "a folder is in its place.", "move the folder away, and start the game again."),
+        ("a name too long", "its name is too long for this system.",
+            "start the game with a data folder of a shorter name."),
     ];
 
     public void Dispose() => data.Dispose();
@@ -196,7 +198,8 @@ public sealed class SaveFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(NotFiles))]
-    public async Task WhatStandsInTheSavesPlaceAndIsNoFileEndsTheStartAtOnceWithWhatItIs(string what, string words)
+    public async Task WhatStandsInTheSavesPlaceAndIsNoFileEndsTheStartAtOnceWithWhatItIs(
+        string what, string words, string remedy)
     {
         var folder = what == "a name too long" ? data[new string('n', 300)] : data.Location;
         if (what == "a pipe")
@@ -208,7 +211,7 @@ public sealed class SaveFileTests : IDisposable
 
         var reading = Task.Run(file.GetData).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
         var error = await Assert.ThrowsAsync<SaveUnreadableException>(() => reading);
-        Assert.Contains($"cannot be opened: {words} Tessella Quest ends", error.Message);
+        Assert.EndsWith($"cannot be opened: {words} Tessella Quest ends and leaves it as it is; {remedy}", error.Message);
         Assert.Empty(pauses);
         if (what != "a name too long")
             Assert.Equal([SavePath], Directory.GetFileSystemEntries(data["Save"]));

@@ -155,6 +155,15 @@ sealed class SaveFile(string dataFolder, string key, Log log)
         _ => error.Message,
     };
 
+    /// <summary>What the player can do about a save that cannot be opened.</summary>
+    static string Remedy(Exception error, string path) => error switch
+    {
+        _ when Directory.Exists(path) => "move the folder away, and start the game again.",
+        InvalidDataException => "move it away, and start the game again.",
+        PathTooLongException => "start the game with a data folder of a shorter name.",
+        _ => "start the game again once it can be read.",
+    };
+
     /// <summary>Whether the file may be readable in a moment, when another program lets go of it.</summary>
     static bool MayPass(Exception error, string path) =>
         IsFileError(error) && error is not PathTooLongException && !Directory.Exists(path);
@@ -169,7 +178,7 @@ sealed class SaveFile(string dataFolder, string key, Log log)
         catch (SaveUnreadableException error)
         {
             var reason = $"The saved game {save.Location} cannot be opened: {error.Message} Tessella Quest ends "
-                + "and leaves it as it is; start the game again once it can be read.";
+                + $"and leaves it as it is; {Remedy(error.InnerException!, save.Location)}";
             log.Fault(reason);
             throw new SaveUnreadableException(reason, error.InnerException!);
         }
