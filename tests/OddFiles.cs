@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using TessellaQuest.Tests.Services;
 
 namespace TessellaQuest.Tests;
 
@@ -15,13 +15,13 @@ static class OddFiles
         switch (kind)
         {
             case "pipe":
-                MakePipe(path);
+                Disks.MakePipe(path);
                 return path;
             case "folder":
                 Directory.CreateDirectory(path);
                 return path;
             case "link to a pipe":
-                MakePipe(target);
+                Disks.MakePipe(target);
                 break;
             case "link to a device":
                 target = "/dev/null";
@@ -43,11 +43,5 @@ static class OddFiles
     {
         var cancel = TestContext.Current.CancellationToken;
         return Task.Run(open, cancel).WaitAsync(TimeSpan.FromSeconds(20), cancel);
-    }
-
-    static void MakePipe(string path)
-    {
-        using var made = Process.Start("mkfifo", path);
-        made.WaitForExit();
     }
 }
