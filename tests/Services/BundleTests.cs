@@ -92,6 +92,24 @@ public sealed class BundleTests : IDisposable
         Assert.EndsWith("; the built-in level is loaded instead", fault);
     }
 
+    /// <summary>An update may hold a level's hidden layer alone; it is read under the built-in level.</summary>
+    [Fact]
+    public void AnUpdatedHiddenLayerAloneIsReadUnderTheBuiltInLevelAndGivesWayWhenDamaged()
+    {
+        Assert.True(game.Services.TryLoadLevel(14));
+        var builtIn = game.Services.LevelLoader.Current.Moves;
+        var hiddenName = ConfigReader.TextName(14) + ConfigReader.HiddenSuffix;
+        Pack(UpdatedLevels.BundleName(hiddenName), hiddenName, "[screen][symbol]*[symbol][screen]");
+        PackManifest(UpdatedLevels.BundleName(hiddenName));
+
+        Assert.True(game.Services.TryLoadLevel(14));
+
+        Assert.Equal(builtIn, game.Services.LevelLoader.Current.Moves);
+        var fault = Assert.Single(game.LogLines, line => line.StartsWith("Fault"));
+        Assert.StartsWith("Fault: level 14: [hidden symbol] has a line of fewer than 9 entries", fault);
+        Assert.EndsWith("; the built-in level is loaded instead", fault);
+    }
+
     [Fact]
     public void DependenciesOpenOnceEachEvenInACycleAndNeverOutsideTheFolder()
     {

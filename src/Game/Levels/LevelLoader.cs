@@ -5,8 +5,8 @@ namespace TessellaQuest.Game.Levels;
 /// <summary>Loads levels by number and keeps the last good one.</summary>
 /// <param name="largest">The largest board that may be loaded, in rows and columns.</param>
 /// <param name="update">
-/// Texts that take the place of the source's. A level is loaded from either as a whole: its hidden layer comes from
-/// where its text does, and from the source when the update has the text alone.
+/// Texts that take the place of the source's, each where it has one. Where they fail to load, the source's texts of
+/// the level are loaded alone.
 /// </param>
 sealed class LevelLoader(
     ILevelSource source, Chance chance, Log log, (int Rows, int Columns) largest, ILevelSource? update = null)
@@ -40,32 +40,32 @@ sealed class LevelLoader(
     public bool Loading { get; set; }
 
     /// <exception cref="LevelException">The level is missing or malformed; the loaded one stays as it was.</exception>
-    public void LoadLevel(int level) => current = LoadUpdated(level) ?? LoadFromSource(level);
-
-    /// <summary>The level as the update has it, or null when the update has no text of it, or a damaged one.</summary>
-    LevelData? LoadUpdated(int level)
+    public void LoadLevel(int level)
     {
-        if (update is null || ConfigReader.ReadConfig(update, level) is not { } text)
-            return null;
+        var (text, hidden) = update is null
+            ? (null, null)
+            : (ConfigReader.ReadConfig(update, level), ConfigReader.ReadHideConfig(update, level));
+        if (text is null && hidden is null)
+        {
+            current = LoadBuiltIn(level);
+            return;
+        }
 
         try
         {
-            var hidden = ConfigReader.ReadHideConfig(update, level) ?? ConfigReader.ReadHideConfig(source, level);
-            return Read(level, text, hidden);
+            current = Read(level, text ?? BuiltInText(level), hidden ?? ConfigReader.ReadHideConfig(source, level));
         }
         catch (LevelException error)
         {
             // A damaged update must not shut the player out of a level that the game has.
             log.Fault($"{error.Message}; the built-in level is loaded instead");
-            return null;
+            current = LoadBuiltIn(level);
         }
     }
 
-    LevelData LoadFromSource(int level)
-    {
-        var text = ConfigReader.ReadConfig(source, level) ?? throw Missing(level);
-        return Read(level, text, ConfigReader.ReadHideConfig(source, level));
-    }
+    LevelData LoadBuiltIn(int level) => Read(level, BuiltInText(level), ConfigReader.ReadHideConfig(source, level));
+
+    string BuiltInText(int level) => ConfigReader.ReadConfig(source, level) ?? throw Missing(level);
 
     LevelData Read(int level, string levelText, string? hiddenText)
     {
