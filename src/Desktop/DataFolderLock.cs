@@ -115,6 +115,14 @@ sealed class DataFolderLock : IDisposable
             // Another copy's open or lock stands in the way: a right this user lacks is not an IOException here.
             throw AlreadyRunning(folder);
         }
+        catch (FileNotFoundException error) when (new FileInfo(path).LinkTarget is null)
+        {
+            // Nothing stands there, and the folder takes no new file, though its save folder does.
+            throw new IOException(
+                $"Tessella Quest cannot make {path} to keep a second copy off its data folder: let it write in "
+                + $"{folder}, and start the game again.",
+                error);
+        }
         catch (Exception error) when (IsFileError(error))
         {
             throw new IOException(
