@@ -6,8 +6,9 @@ namespace TessellaQuest.Tests;
 static class OddFiles
 {
     /// <summary>
-    /// Puts a "pipe", a "folder", a "link to a pipe", a "link to a device", a "link into no folder" or a "link to a
-    /// file" at the path, and gives what a link names: the path and ".target", or the device.
+    /// Puts a "pipe", a "device", a "folder", a "link to a pipe", a "link to a device", a "link to a folder", a "link
+    /// into no folder" or a "link to a file" at the path, and gives what a link names: the path and ".target". The
+    /// devices are nodes of the test's own, made only where the test runs as root.
     /// </summary>
     public static string Make(string kind, string path)
     {
@@ -17,6 +18,9 @@ static class OddFiles
             case "pipe":
                 Disks.MakePipe(path);
                 return path;
+            case "device":
+                Disks.MakeDevice(path);
+                return path;
             case "folder":
                 Directory.CreateDirectory(path);
                 return path;
@@ -24,7 +28,10 @@ static class OddFiles
                 Disks.MakePipe(target);
                 break;
             case "link to a device":
-                target = "/dev/null";
+                Disks.MakeDevice(target);
+                break;
+            case "link to a folder":
+                Directory.CreateDirectory(target);
                 break;
             case "link into no folder":
                 target = Path.Combine(target, "missing");

@@ -20,21 +20,42 @@ static unsafe class Alert
             SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, titleBytes, textBytes, null);
     }
 
-    /// <summary>Breaks the text into lines at its spaces.</summary>
+    /// <summary>Breaks the text into lines at its spaces, and a word longer than a line after a slash of its path.</summary>
     public static string Wrap(string message)
     {
         var lines = new StringBuilder();
         var length = 0;
         foreach (var word in message.Split(' '))
         {
-            if (length > 0 && length + 1 + word.Length > LineLength)
-                (lines, length) = (lines.Append('\n'), 0);
-            else if (length > 0)
-                (lines, length) = (lines.Append(' '), length + 1);
-            lines.Append(word);
-            length += word.Length;
+            var first = true;
+            foreach (var piece in Pieces(word))
+            {
+                var gap = first ? 1 : 0;
+                if (length > 0 && length + gap + piece.Length > LineLength)
+                    (lines, length) = (lines.Append('\n'), 0);
+                else if (length > 0 && first)
+                    (lines, length) = (lines.Append(' '), length + 1);
+                lines.Append(piece);
+                length += piece.Length;
+                first = false;
+            }
         }
 
         return lines.ToString();
+    }
+
+    /// <summary>A word in pieces that each fit a line: cut after a slash where there is one, else at the line's end.</summary>
+    static IEnumerable<string> Pieces(string word)
+    {
+        while (word.Length > LineLength)
+        {
+            var cut = word.LastIndexOfAny(['/', '\\'], LineLength - 1) + 1;
+            if (cut == 0)
+                cut = LineLength;
+            yield return word[..cut];
+            word = word[cut..];
+        }
+
+        yield return word;
     }
 }

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Microsoft.Win32.SafeHandles;
 using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Desktop;
@@ -16,13 +15,8 @@ sealed class DataFolderLock : IDisposable
     /// <summary>Where the profile is written, beside the lock.</summary>
     const string SaveFolder = "Save";
 
-    /// <summary>LOCK_EX and LOCK_NB, the same on Linux and macOS.</summary>
-    const int Exclusive = 2, NoWaiting = 4;
-
-    // What a lock that another process holds fails with: EWOULDBLOCK on Linux and on macOS, EACCES where a file
-    // system answers so, and on Windows a lock or sharing violation. Anything else says that the folder's file system
-    // keeps no locks.
-    const int LinuxLockHeld = 11, LockDenied = 13, MacLockHeld = 35;
+    // What a lock that another process holds fails with, besides EWOULDBLOCK and EACCES where a file system answers
+    // so: on Windows a lock or sharing violation. Anything else says that the folder's file system keeps no locks.
     const int WindowsLockViolation = unchecked((int)0x80070021), WindowsSharingViolation = unchecked((int)0x80070020);
 
     /// <summary>A probe of the folder leaves nothing behind.</summary>
@@ -51,6 +45,12 @@ sealed class DataFolderLock : IDisposable
         catch (IOException error) when (IsHeldElsewhere(error))
         {
             throw AlreadyRunning(folder);
+        }
+        catch (PathTooLongException)
+        {
+            throw new IOException(
+                $"The data folder {folder} cannot be used: its name is too long for this system. Tessella Quest ends; "
+                + "start the game with a data folder of a shorter name.");
         }
         catch (Exception error) when (IsFileError(error))
         {
@@ -94,7 +94,8 @@ sealed class DataFolderLock : IDisposable
 
     /// <summary>Whether a lock failed because another copy holds it, not because the folder cannot be locked.</summary>
     public static bool IsHeldElsewhere(IOException error) =>
-        error.HResult is LinuxLockHeld or LockDenied or MacLockHeld or WindowsLockViolation or WindowsSharingViolation;
+        error.HResult == Posix.WouldBlock
+        || error.HResult is Posix.Denied or WindowsLockViolation or WindowsSharingViolation;
 
     public void Dispose() => file?.Dispose();
 
@@ -144,10 +145,10 @@ sealed class DataFolderLock : IDisposable
             return;
         }
 
-        if (Flock(file.SafeFileHandle, Exclusive | NoWaiting) != 0)
+        if (Posix.Flock(file.SafeFileHandle, Posix.Exclusive | Posix.NoWaiting) != 0)
         {
             var error = Marshal.GetLastPInvokeError();
-            throw new IOException(Marshal.GetPInvokeErrorMessage(error), error);
+            throw new IOException(Posix.Describe(error), error);
         }
     }
 
@@ -171,7 +172,4 @@ sealed class DataFolderLock : IDisposable
 
     static IOException AlreadyRunning(string folder) =>
         new($"Tessella Quest is already running with the data folder {folder}.");
-
-    [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
-    static extern int Flock(SafeFileHandle file, int operation);
 }

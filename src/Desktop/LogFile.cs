@@ -35,17 +35,31 @@ sealed class LogFile(string path, TimeProvider clock, Action<string> complain)
         }
     }
 
-    string ReasonOf(Exception error) => error is InvalidDataException
-        ? $"{path} is not a file, so nothing is logged there."
-        : $"Cannot write {path}: {error.Message}";
+    string ReasonOf(Exception error) => error switch
+    {
+        InvalidDataException => $"{path} is not a file, so nothing is logged there.",
+        FileNotFoundException when new FileInfo(path).LinkTarget is { } target =>
+            $"{path} is a link to {target}, where no file is, so nothing is logged there.",
+        _ => $"Cannot write {path}: {error.Message}",
+    };
 
     void Append(string line)
     {
         var file = new FileInfo(path);
         file.Directory!.Create();
-        if (file.Exists && file.Length >= MaxBytes)
-            File.Move(path, path + ".old", overwrite: true);
+        var old = path + ".old";
+        var full = file.Exists && file.Length >= MaxBytes;
+        if (full && FileKind.At(old) != Standing.Other)
+        {
+            File.Move(path, old, overwrite: true);
+            full = false;
+        }
+
         using var stream = PlainFile.OpenToAppend(path);
+
+        // What stands in the old log's place is not the game's to replace, so the log starts anew where it is.
+        if (full)
+            stream.SetLength(0);
         stream.Write(Encoding.UTF8.GetBytes(line));
     }
 }

@@ -91,16 +91,22 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void TheMessageBoxBreaksALongLineAtItsSpaces()
+    public void TheMessageBoxBreaksALongLineAtItsSpacesAndALongPathAfterItsSlashes()
     {
+        var path = $"/home/player/{new string('a', 60)}/{new string('b', 100)}";
+        Assert.Equal(
+            ["The data folder /home/player/", new string('a', 60) + "/", new string('b', 72),
+                new string('b', 28) + " cannot be used"],
+            Alert.Wrap($"The data folder {path} cannot be used").Split('\n'));
+
         var words = string.Join(' ', Enumerable.Repeat("word", 40));
         var message = $"The saved game {new string('x', 90)} cannot be opened: {words}";
         var lines = Alert.Wrap(message).Split('\n');
 
-        Assert.Equal(message, string.Join(' ', lines));
+        Assert.Equal($"{new string('x', 18)} cannot be opened: {words}", string.Join(' ', lines[2..]));
         Assert.All(lines[2..^1], line => Assert.InRange(line.Length, 68, 72));
         Assert.InRange(lines[^1].Length, 1, 72);
-        Assert.Equal(["The saved game", new string('x', 90)], lines[..2]);
+        Assert.Equal(["The saved game", new string('x', 72)], lines[..2]);
     }
 
     Launch Parse(string arguments)

@@ -1,4 +1,5 @@
 using TessellaQuest.Desktop;
+using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Tests.Desktop;
 
@@ -13,13 +14,7 @@ public sealed class DataFolderLockTests : IDisposable
 
     /// <summary>Only a lock that another copy holds keeps the game out; a folder that keeps no locks is played.</summary>
     [Theory]
-    [InlineData(11, true)] // EAGAIN: Linux, another copy
-    [InlineData(13, true)] // EACCES: likewise, on some file systems
-    [InlineData(35, true)] // EWOULDBLOCK: macOS
-    [InlineData(unchecked((int)0x80070021), true)] // Windows: a lock violation
-    [InlineData(37, false)] // ENOLCK: a network folder without a lock service
-    [InlineData(38, false)] // ENOSYS: a file system without locks
-    [InlineData(95, false)] // EOPNOTSUPP
+    [MemberData(nameof(LockErrors))]
     public void OnlyALockHeldElsewhereMeansAnotherCopy(int code, bool held) =>
         Assert.Equal(held, DataFolderLock.IsHeldElsewhere(new IOException("lock", code)));
 
@@ -41,7 +36,7 @@ public sealed class DataFolderLockTests : IDisposable
             Assert.Equal($"Tessella Quest is already running with the data folder {folder.Location}.", refusal.Message);
         }
 
-        Copy(nextReads).Dispose();
+        CopyOnceLetGo(nextReads).Dispose();
         Assert.Empty(complaints);
     }
 
@@ -66,6 +61,20 @@ public sealed class DataFolderLockTests : IDisposable
             .Select(Path.GetFileName).Where(name => !name!.EndsWith(".target")));
     }
 
+    /// <summary>A folder that the system cannot even name ends the start in one line, with what to do.</summary>
+    [Fact]
+    public void AFolderNameTooLongForTheSystemEndsTheStartInOneLine()
+    {
+        var named = folder[new string('n', 300)];
+
+        var refusal = Assert.Throws<IOException>(() => DataFolderLock.Take(named, complaints.Add));
+        Assert.Equal(
+            $"The data folder {named} cannot be used: its name is too long for this system. Tessella Quest ends; start "
+            + "the game with a data folder of a shorter name.",
+            refusal.Message);
+        Assert.Empty(complaints);
+    }
+
     /// <summary>Where nothing can be written, neither copy can save, so the game plays, saying so.</summary>
     [Fact]
     public void AFolderWhereNothingCanBeWrittenIsPlayedWithoutALock()
@@ -73,6 +82,35 @@ public sealed class DataFolderLockTests : IDisposable
         // Not even the system's administrator may make a file there.
         using (DataFolderLock.Take("/proc/self", complaints.Add))
             Assert.StartsWith("Cannot lock /proc/self, so nothing will be saved: ", Assert.Single(complaints));
+    }
+
+    public static TheoryData<int, bool> LockErrors => new()
+    {
+        { Posix.WouldBlock, true }, // another copy
+        { Posix.Denied, true }, // likewise, on some file systems
+        { unchecked((int)0x80070021), true }, // Windows: a lock violation
+        { OperatingSystem.IsMacOS() ? 77 : 37, false }, // ENOLCK: a network folder without a lock service
+        { Posix.Invalid, false }, // a file system without flock
+        { Posix.Unsupported[0], false },
+    };
+
+    /// <summary>
+    /// A program that another test starts meanwhile holds a copy of the lock's handle from its fork to its exec, for
+    /// a moment.
+    /// </summary>
+    DataFolderLock CopyOnceLetGo(bool reads)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return Copy(reads);
+            }
+            catch (IOException) when (attempt < 20)
+            {
+                Thread.Sleep(50);
+            }
+        }
     }
 
     DataFolderLock Copy(bool reads) => reads

@@ -1,4 +1,5 @@
 using TessellaQuest.Desktop;
+using TessellaQuest.Game.Services;
 
 namespace TessellaQuest.Tests.Desktop;
 
@@ -15,6 +16,7 @@ public sealed class LogFileTests : IDisposable
     [InlineData("link to a pipe", false)]
     [InlineData("link to a device", false)]
     [InlineData("folder", false)]
+    [InlineData("link into no folder", false)]
     [InlineData("link to a file", true)]
     public async Task OnlyAFileTakesTheLinesAndALinkCountsAsWhatItNames(string kind, bool written)
     {
@@ -35,7 +37,29 @@ public sealed class LogFileTests : IDisposable
         }
         else
         {
-            Assert.Equal([$"{path} is not a file, so nothing is logged there."], complaints);
+            var why = kind == "link into no folder" ? $"is a link to {target}, where no file is" : "is not a file";
+            Assert.Equal([$"{path} {why}, so nothing is logged there."], complaints);
         }
+    }
+
+    /// <summary>A full log replaces only a file kept before it; whatever else stands there stays, and the log starts anew.</summary>
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link to a file")]
+    [InlineData("folder")]
+    public void AFullLogReplacesNothingButTheOldLog(string kind)
+    {
+        var path = folder["game.log"];
+        var old = path + ".old";
+        OddFiles.Make(kind, old);
+        var standing = Directory.EnumerateFileSystemEntries(folder.Location).Order().ToList();
+        File.WriteAllText(path, new string('x', LogFile.MaxBytes));
+
+        new LogFile(path, TimeProvider.System, complaints.Add).Write("anew");
+
+        Assert.EndsWith(" anew", Assert.Single(File.ReadAllLines(path)));
+        Assert.Equal(standing, Directory.EnumerateFileSystemEntries(folder.Location).Order().Where(entry => entry != path));
+        Assert.Equal(Standing.Other, FileKind.At(old));
+        Assert.Empty(complaints);
     }
 }

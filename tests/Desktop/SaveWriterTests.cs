@@ -1,6 +1,7 @@
 using TessellaQuest.Desktop;
 using TessellaQuest.Game.Services;
 using TessellaQuest.Headless;
+using TessellaQuest.Tests.Services;
 
 namespace TessellaQuest.Tests.Desktop;
 
@@ -56,6 +57,56 @@ public sealed class SaveWriterTests : IDisposable
         Assert.Equal([expected], written);
     }
 
+    /// <summary>A save that failed is tried again every few seconds, with no change and no close to prompt it.</summary>
+    [Fact]
+    public void AFailedSaveIsTriedAgainUntilItSucceeds()
+    {
+        var attempts = 0;
+        using var reached = new ManualResetEventSlim();
+        using (var writer = new SaveWriter(TimeSpan.FromMilliseconds(10)))
+        {
+            writer.Add(() =>
+            {
+                if (Interlocked.Increment(ref attempts) < 3)
+                    return false;
+                reached.Set();
+                return true;
+            });
+            writer.EndStep();
+            Assert.True(reached.Wait(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken));
+            Thread.Sleep(100);
+        }
+
+        Assert.Equal(3, attempts);
+    }
+
+    /// <summary>So a change that found the disk full reaches it soon after the player makes room, however play ends.</summary>
+    [Fact]
+    public void AChangeThatFoundTheDiskFullReachesItSoonAfterRoomIsMade()
+    {
+        using var disks = new Disks();
+        var free = disks.Fill(folder["Save"]);
+        using var writer = new SaveWriter(TimeSpan.FromMilliseconds(20));
+        var game = new HeadlessGame(dataFolder: folder.Location, options: usual => usual with { RunSave = writer.Add });
+        game.Profile.CoinCount = 5;
+        writer.EndStep();
+        Await(() => game.Profile.SaveProblem is not null);
+
+        free();
+        Await(() => game.Profile.SaveProblem is null);
+        Assert.Equal(5, new SaveFile(folder.Location, HeadlessGame.SaveKey, new Log(_ => { })).GetData()?.CoinCount);
+    }
+
+    static void Await(Func<bool> condition)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(20), "It did not come about.");
+            Thread.Sleep(10);
+        }
+    }
+
     /// <summary>A game that saves through the writer, and notes each profile as it reaches the disk.</summary>
     HeadlessGame Launch(SaveWriter writer, Action? beforeEachWrite = null) => new(
         dataFolder: folder.Location,
@@ -64,8 +115,9 @@ public sealed class SaveWriterTests : IDisposable
             RunSave = save => writer.Add(() =>
             {
                 beforeEachWrite?.Invoke();
-                save();
+                var reached = save();
                 written.Add(new SaveFile(folder.Location, HeadlessGame.SaveKey, new Log(_ => { })).GetData());
+                return reached;
             }),
         });
 }

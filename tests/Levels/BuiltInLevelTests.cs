@@ -72,6 +72,9 @@ public sealed class BuiltInLevelTests
         game.Profile.LevelProgress = level;
         game.StartLevel(level);
         var play = game.Find<LevelPlay>();
+        // As the pre-level panel lets a player choose only the items they own.
+        foreach (var kind in play.Board.Level.MagicSelectList)
+            game.Profile.AddGameBeforeItems(kind, 1);
         game.Profile.TempData.MagicSelectList.AddRange(play.Board.Level.MagicSelectList);
         game.RunUntil(() => play is { InNewbieHelp: true, IsAtRest: true });
         game.Run(1);

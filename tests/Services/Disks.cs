@@ -48,6 +48,17 @@ sealed class Disks : IDisposable
         Assert.Equal(0, Run("mkfifo", path));
     }
 
+    /// <summary>
+    /// Puts a device node at the path, one of its own that stands for the machine's empty device: a test never points
+    /// at the machine's own devices, which a fault of the game would then replace for every program.
+    /// </summary>
+    public static void MakeDevice(string path)
+    {
+        Assert.SkipUnless(IsRoot && OperatingSystem.IsLinux(), "Only root makes a device node, here on Linux.");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        Assert.Equal(0, Run("mknod", path, "c", "1", "3"));
+    }
+
     public void Dispose()
     {
         while (undo.TryPop(out var step))

@@ -41,7 +41,7 @@ sealed unsafe class WindowEvents
     {
         switch (next.Type)
         {
-            case SDL_EVENT_QUIT:
+            case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_DESTROYED:
                 CloseRequested = true;
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when next.button.button == SDL_BUTTON_LEFT:

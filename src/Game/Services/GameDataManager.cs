@@ -11,7 +11,10 @@ sealed class GameDataManager
     readonly EventBus events;
     readonly Log log;
     readonly SaveFile? file;
-    readonly Action<Action> runSave;
+    readonly Action<Func<bool>> runSave;
+
+    /// <summary>Whether the profile is one that is written, and so must be one that the game would read back.</summary>
+    readonly bool saving;
     GameData data;
 
     public GameDataManager(Stage stage, GameOptions options)
@@ -21,7 +24,8 @@ sealed class GameDataManager
         if (options.StartNewGame)
             saveFile?.DeleteFolder();
 
-        file = options.UseLocalSaveFile ? saveFile : null;
+        saving = options.UseLocalSaveFile;
+        file = saving ? saveFile : null;
         runSave = options.RunSave;
         data = file?.Load() ?? NewGame(options);
 
@@ -46,6 +50,9 @@ sealed class GameDataManager
 
     /// <summary>What keeps the profile from the disk, in words for the player; null while it is saved.</summary>
     public string? SaveProblem => file?.Problem;
+
+    /// <summary>Why the game last made a profile out of bounds, which it did not save; null until it does.</summary>
+    public string? OwnFault { get; private set; }
 
     /// <summary>How the profile was found again at the start, when the save was damaged or gone.</summary>
     public SaveRecovery? SaveRecovery => file?.Recovery;
@@ -200,5 +207,19 @@ sealed class GameDataManager
         events.Broadcast(MessageEvents.UIRefresh);
     }
 
-    void Write(GameData record) => runSave(() => file?.SetData(record));
+    /// <summary>
+    /// A profile that the next start would refuse as damaged is a fault of the game's own, and is not written, for it
+    /// would spoil the save and its copy alike: they keep the last that was whole.
+    /// </summary>
+    void Write(GameData record)
+    {
+        if (saving && ProfileBounds.FaultOf(record) is { } fault)
+        {
+            OwnFault = $"The game made a profile that it would not read back, so it is not saved: {fault}";
+            log.Fault(OwnFault);
+            return;
+        }
+
+        runSave(() => file?.SetData(record) ?? true);
+    }
 }

@@ -24,8 +24,11 @@ sealed record GameOptions(string? DataFolder, string SaveKey)
 
     public int ProcessorCount { get; init; } = Environment.ProcessorCount;
 
-    /// <summary>Runs each write of the save file: at once, or on a thread that keeps only the newest.</summary>
-    public Action<Action> RunSave { get; init; } = write => write();
+    /// <summary>
+    /// Runs each write of the save file, which tells whether the profile reached the disk: at once, or on a thread
+    /// that keeps only the newest and tries a failed one again.
+    /// </summary>
+    public Action<Func<bool>> RunSave { get; init; } = write => write();
 
     /// <summary>The largest board that a level may have; a larger one, built in or updated, is refused at load.</summary>
     public (int Rows, int Columns) LargestBoard { get; init; } = LevelLoader.ShownBoard;

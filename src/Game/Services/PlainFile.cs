@@ -10,32 +10,17 @@ namespace TessellaQuest.Game.Services;
 /// </summary>
 static class PlainFile
 {
-    const int WriteOnly = 1;
-
-    /// <summary>EPERM, ENOENT, EACCES and ENOTDIR, alike on Linux and macOS.</summary>
-    const int NotPermitted = 1, NoEntry = 2, Denied = 13, NotFolder = 20;
-
-    /// <summary>LOCK_SH and LOCK_NB: a shared lock, refused at once where another holds the file alone.</summary>
-    const int SharedNow = 1 | 4;
-
-    /// <summary>
-    /// What an open of something other than a file fails with, the same on Linux and macOS: ENXIO for a pipe without
-    /// a reader or a socket, EISDIR for a folder opened to write.
-    /// </summary>
-    static readonly int[] NotFiles = [6, 21];
-
-    /// <summary>O_NONBLOCK and O_CLOEXEC, whose values differ from one system to another.</summary>
-    static int? NonBlocking =>
-        OperatingSystem.IsLinux() ? 0x800 | 0x80000 : OperatingSystem.IsMacOS() ? 0x4 | 0x1000000 : null;
-
-    /// <summary>ENAMETOOLONG, which differs too.</summary>
-    static int NameTooLong => OperatingSystem.IsMacOS() ? 63 : 36;
-
     /// <exception cref="InvalidDataException">It is a pipe, a device or a folder.</exception>
     /// <exception cref="IOException">It cannot be opened, which the runtime's own open would say alike.</exception>
-    public static FileStream OpenRead(string path) => Verified(
-        NonBlocking is { } flags
-            ? new FileStream(OpenHandle(path, flags), FileAccess.Read)
+    public static FileStream OpenRead(string path) => OpenRead(path, Posix.Flock);
+
+    /// <param name="path">The file.</param>
+    /// <param name="flock">Takes the shared lock as flock does; a test puts one that fails in its place.</param>
+    /// <exception cref="InvalidDataException">It is a pipe, a device or a folder.</exception>
+    /// <exception cref="IOException">It cannot be opened, which the runtime's own open would say alike.</exception>
+    public static FileStream OpenRead(string path, Func<SafeFileHandle, int, int> flock) => Verified(
+        Posix.NonBlocking is { } flags
+            ? new FileStream(OpenHandle(path, flags, flock), FileAccess.Read)
             : new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read),
         path);
 
@@ -44,17 +29,21 @@ static class PlainFile
     /// <exception cref="IOException">It cannot be opened, which the runtime's own open would say alike.</exception>
     public static FileStream OpenToAppend(string path)
     {
-        if (NonBlocking is not { } flags)
+        if (Posix.NonBlocking is not { } flags)
             return Verified(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read), path);
 
         FileStream stream;
         try
         {
-            stream = Verified(new FileStream(OpenHandle(path, flags | WriteOnly), FileAccess.Write), path);
+            stream = Verified(new FileStream(OpenHandle(path, flags | Posix.WriteOnly, Posix.Flock), FileAccess.Write), path);
+        }
+        catch (FileNotFoundException error) when (new FileInfo(path).LinkTarget is { } target)
+        {
+            // A new file is made only where nothing stands, not at the end of a link that leads nowhere.
+            throw new FileNotFoundException($"{path} is a link to {target}, where no file is.", error);
         }
         catch (FileNotFoundException)
         {
-            // Made only where nothing stands, not even a link, so it is a new file.
             return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
         }
 
@@ -75,16 +64,20 @@ static class PlainFile
 
     static InvalidDataException NotAFile(string path) => new($"{path} is not a file.");
 
-    static SafeFileHandle OpenHandle(string path, int flags)
+    static SafeFileHandle OpenHandle(string path, int flags, Func<SafeFileHandle, int, int> flock)
     {
-        var handle = new SafeFileHandle(Open(path, flags), ownsHandle: true);
+        var handle = new SafeFileHandle(Posix.Open(path, flags), ownsHandle: true);
         if (handle.IsInvalid)
             throw ErrorOf(Marshal.GetLastPInvokeError(), path);
 
-        // As the runtime's own open does, which keeps out of a file that another has opened without sharing.
-        if (Lock((int)handle.DangerousGetHandle(), SharedNow) == 0)
+        // As the runtime's own open does, which keeps out of a file that another has opened without sharing. Only a
+        // lock held elsewhere says so: a file system that keeps no locks (NFS without its lock service) is read all
+        // the same.
+        if (flock(handle, Posix.Shared | Posix.NoWaiting) == 0)
             return handle;
         var error = Marshal.GetLastPInvokeError();
+        if (error != Posix.WouldBlock)
+            return handle;
         handle.Dispose();
         throw new IOException($"{path} is being used by another process.", error);
     }
@@ -92,23 +85,17 @@ static class PlainFile
     /// <summary>What the runtime's own open throws for the error: a missing file is not a damaged one.</summary>
     static Exception ErrorOf(int error, string path)
     {
-        if (NotFiles.Contains(error))
-            return NotAFile(path);
-
-        var message = $"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}";
+        var message = $"{path} cannot be opened: {Posix.Describe(error)}";
         return error switch
         {
-            NoEntry => new FileNotFoundException(message),
-            NotPermitted or Denied => new UnauthorizedAccessException(message),
-            NotFolder => new DirectoryNotFoundException(message),
-            _ when error == NameTooLong => new PathTooLongException(message),
+            // What an open of something other than a file fails with: a pipe without a reader or a socket, and a
+            // folder opened to write.
+            Posix.NoDevice or Posix.IsFolder => NotAFile(path),
+            Posix.NoEntry => new FileNotFoundException(message),
+            Posix.NotPermitted or Posix.Denied => new UnauthorizedAccessException(message),
+            Posix.NotFolder => new DirectoryNotFoundException(message),
+            _ when error == Posix.NameTooLong => new PathTooLongException(message),
             _ => new IOException(message, error),
         };
     }
-
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-    [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
-    static extern int Lock(int descriptor, int operation);
 }

@@ -6,7 +6,8 @@ namespace TessellaQuest.Game.Services;
 /// The profile on disk, and a second copy of it beside. Both hold the last profile that was read whole or written, so
 /// that a save which is damaged, or gone, comes back from the copy.
 /// </summary>
-sealed class SaveFile(string dataFolder, string key, Log log)
+/// <param name="flushFolder">Writes a folder's renames to the disk; a test puts one that notes them in its place.</param>
+sealed class SaveFile(string dataFolder, string key, Log log, Action<string>? flushFolder = null)
 {
     /// <summary>Far more than any profile takes; a larger file is not one.</summary>
     public const int MaxBytes = 1024 * 1024;
@@ -16,14 +17,21 @@ sealed class SaveFile(string dataFolder, string key, Log log)
 
     static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(0.25);
 
-    readonly string folder = Path.Combine(dataFolder, "Save");
+    const string SaveFolder = "Save";
+
+    readonly string folder = Path.Combine(dataFolder, SaveFolder);
     readonly SaveFormat format = new(key);
-    readonly ReplacedFile save = new(Path.Combine(dataFolder, "Save", "GameData.sav"), log);
-    readonly ReplacedFile copy = new(Path.Combine(dataFolder, "Save", "GameData.sav.copy"), log);
+    readonly ReplacedFile save = new(Path.Combine(dataFolder, SaveFolder, "GameData.sav"), log, Flush(flushFolder));
+    readonly ReplacedFile copy = new(Path.Combine(dataFolder, SaveFolder, "GameData.sav.copy"), log, Flush(flushFolder));
     GameData? saved;
     GameData? copied;
     volatile string? problem;
     string? lostAtClose;
+    SaveRecovery? recovery;
+    ReplacedFile? damaged;
+
+    /// <summary>The fault last logged of each file, so that a write tried again and again is logged once.</summary>
+    string? saveFault, copyFault;
 
     /// <summary>Opens a file for reading; a test puts a failing open in its place.</summary>
     public Func<string, Stream> Open { get; init; } = PlainFile.OpenRead;
@@ -37,8 +45,11 @@ sealed class SaveFile(string dataFolder, string key, Log log)
     /// <summary>The same, in words for a close that leaves the newest profile unsaved.</summary>
     public string? ProblemAtClose => problem is null ? null : lostAtClose;
 
-    /// <summary>How the profile was found again at the start, when the save was not whole; null when it was.</summary>
-    public SaveRecovery? Recovery { get; private set; }
+    /// <summary>
+    /// How the profile was found again at the start, when the save was not whole; null when it was. It names where the
+    /// damaged file lies now, which changes once a write has set it aside.
+    /// </summary>
+    public SaveRecovery? Recovery => recovery is { } found ? found with { KeptAs = damaged?.DamagedAt } : null;
 
     /// <summary>The save's own profile, or null when there is none or it is damaged. It changes nothing.</summary>
     /// <exception cref="SaveUnreadableException">The save is there, but cannot be opened.</exception>
@@ -54,6 +65,8 @@ sealed class SaveFile(string dataFolder, string key, Log log)
     /// <exception cref="SaveUnreadableException">The save is there, but cannot be opened.</exception>
     public GameData? Load()
     {
+        save.ClearDrafts();
+        copy.ClearDrafts();
         var found = ExamineSave();
         if (found.Data is { } data)
         {
@@ -63,18 +76,20 @@ sealed class SaveFile(string dataFolder, string key, Log log)
 
         var backup = ExamineCopy();
         var why = found.Fault is { } fault ? $": {fault}" : ".";
-        var keptAs = (found.Fault, backup.Fault) switch
+        damaged = (found.Fault, backup.Fault) switch
         {
-            (not null, _) => save.SetAsideAtNextWrite(),
+            (not null, _) => save,
 
             // Where the save is gone, its damaged copy is all that is left of the profile.
-            (null, not null) => copy.SetAsideAtNextWrite(),
+            (null, not null) => copy,
             _ => null,
         };
+        damaged?.SetAsideAtNextWrite();
+        var keptAs = damaged?.DamagedAt;
         if (backup.Data is { } restored)
         {
             var savedAt = new DateTimeOffset(File.GetLastWriteTimeUtc(copy.Location), TimeSpan.Zero);
-            Recovery = new SaveRecovery(keptAs, savedAt);
+            recovery = new SaveRecovery(keptAs, savedAt);
             log.Fault($"{save.Location} {Lost(found)}, so its copy of {savedAt:u} takes its place{why}");
             copied = restored;
             return restored;
@@ -83,45 +98,50 @@ sealed class SaveFile(string dataFolder, string key, Log log)
         // With no save and no copy to stand in for it, the game starts as it did the first time.
         if (keptAs is null)
             return null;
-        Recovery = new SaveRecovery(keptAs, CopySavedAt: null);
+        recovery = new SaveRecovery(keptAs, CopySavedAt: null);
         log.Fault($"{save.Location} {Lost(found)}, and no copy of it is whole, so a new game starts{why}");
         return null;
     }
 
     /// <summary>Replaces the save, then its copy, each in one step: a kill leaves the old or the new.</summary>
-    public void SetData(GameData data)
+    /// <returns>Whether the save holds the profile now; its copy is written again at the next change.</returns>
+    public bool SetData(GameData data)
     {
         var text = format.Encode(data);
         if (data != saved)
         {
             try
             {
-                Directory.CreateDirectory(folder);
+                MakeFolder();
                 save.Replace(text);
                 saved = data;
+                saveFault = null;
             }
             catch (Exception error) when (IsFileError(error))
             {
-                log.Fault($"{save.Location} cannot be written: {error.Message}");
-                var where = Path.GetDirectoryName(save.Target)!;
+                LogOnce(ref saveFault, $"{save.Location} cannot be written: {error.Message}");
+                var where = Path.GetDirectoryName(Target(save))!;
                 lostAtClose = SaveProblems.AtClose(error, where);
                 problem = SaveProblems.Describe(error, where);
-                return;
+                return false;
             }
         }
 
         problem = null;
         if (data == copied)
-            return;
+            return true;
         try
         {
             copy.Replace(text);
             copied = data;
+            copyFault = null;
         }
         catch (Exception error) when (IsFileError(error))
         {
-            log.Fault($"{copy.Location} cannot be written: {error.Message}");
+            LogOnce(ref copyFault, $"{copy.Location} cannot be written: {error.Message}");
         }
+
+        return true;
     }
 
     public void DeleteFolder()
@@ -138,6 +158,37 @@ sealed class SaveFile(string dataFolder, string key, Log log)
     }
 
     static bool IsFileError(Exception error) => ReplacedFile.IsFileError(error);
+
+    static Action<string> Flush(Action<string>? flushFolder) => flushFolder ?? Folders.Flush;
+
+    /// <summary>Where the file's text is kept, or the file itself where its links cannot be followed.</summary>
+    static string Target(ReplacedFile file)
+    {
+        try
+        {
+            return file.Target;
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            return file.Location;
+        }
+    }
+
+    /// <summary>A new save folder is flushed into the data folder, as a rename is into the save folder.</summary>
+    void MakeFolder()
+    {
+        if (Directory.Exists(folder))
+            return;
+        Directory.CreateDirectory(folder);
+        Flush(flushFolder)(dataFolder);
+    }
+
+    void LogOnce(ref string? last, string fault)
+    {
+        if (fault != last)
+            log.Fault(fault);
+        last = fault;
+    }
 
     static string Lost(Found found) => found.Fault is null ? "is gone" : "cannot be read";
 

@@ -77,14 +77,20 @@ sealed class Referee
         while (game.Stage.Time - aliveAt < StallSeconds && game.Stage.Time - startedAt < LongestGameSeconds)
         {
             Observe();
+            if (OwnFault() is { } fault)
+                return fault;
             if (board.State is not (GameState.GameWin or GameState.GameFailed))
                 player.Act();
             else if (AwaitDialog() is { } result)
-                return new Outcome(result, game.Stage.Time, spent);
+                return OwnFault() ?? new Outcome(result, game.Stage.Time, spent);
         }
 
-        return new Outcome(Result.Stall, game.Stage.Time, spent, Describe());
+        return OwnFault() ?? new Outcome(Result.Stall, game.Stage.Time, spent, Describe());
     }
+
+    /// <summary>A profile that the game would not save is as much an error as one that it throws.</summary>
+    Outcome? OwnFault() =>
+        game.Profile.OwnFault is { } fault ? new Outcome(Result.Error, game.Stage.Time, spent, fault) : null;
 
     void Observe()
     {

@@ -1,0 +1,208 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+using TessellaQuest.Game.Services;
+using TessellaQuest.Headless;
+using static TessellaQuest.Tests.Services.SaveFolder;
+
+namespace TessellaQuest.Tests.Services;
+
+/// <summary>What a write of the profile replaces, and how surely it reaches the disk.</summary>
+public sealed class SaveReplacementTests : IDisposable
+{
+    readonly SaveFolder data = new();
+    readonly List<string> logged = [];
+
+    public void Dispose() => data.Dispose();
+
+    /// <summary>
+    /// Whatever stands in the place of the save or its copy, or at the end of their links, is replaced only if it is a
+    /// file: anything else is named in one line and left as it was, and a save that cannot be written says so.
+    /// </summary>
+    [Theory]
+    [InlineData("GameData.sav.copy", "link to a pipe")]
+    [InlineData("GameData.sav.copy", "link to a device")]
+    [InlineData("GameData.sav.copy", "link to a folder")]
+    [InlineData("GameData.sav.copy", "device")]
+    [InlineData("GameData.sav", "link to a pipe")]
+    [InlineData("GameData.sav", "link to a device")]
+    [InlineData("GameData.sav", "folder")]
+    public async Task OnlyAFileIsReplacedWhereverTheLinksLead(string name, string kind)
+    {
+        var game = data.Launch();
+        game.Profile.CoinCount = 7;
+        var path = data["Save/" + name];
+        File.Delete(path);
+        var target = OddFiles.Make(kind, path);
+
+        // A start over a save that is no file ends at once, so the save is swapped under a game that plays.
+        if (name == "GameData.sav.copy")
+            game = await Start();
+        await OddFiles.Soon(() => game.Profile.CoinCount = 8);
+
+        Assert.Equal(Standing.Other, FileKind.At(target));
+        Assert.Equal(target == path ? null : target, new FileInfo(path).LinkTarget);
+        var refused = $"{path} {(target == path ? "" : $"leads to {target}, which ")}is not a file, so the game leaves "
+            + "it as it is.";
+        Assert.Single(game.LogLines, line => line.EndsWith(refused));
+        if (name == "GameData.sav")
+            Assert.Contains(refused, game.Profile.SaveProblem);
+        else
+            Assert.Equal(8, Decode(data.SavePath).CoinCount);
+    }
+
+    /// <summary>A damaged copy that is no file is not moved aside, and the player is told where it really is.</summary>
+    [Fact]
+    public async Task ACopyThatIsAFolderBesideNoSaveIsToldWhereItIs()
+    {
+        Directory.CreateDirectory(data.CopyPath);
+
+        var game = await Start();
+
+        Assert.EndsWith($"The damaged file is kept as {data.CopyPath}.", game.Profile.SaveRecovery!.Describe(TimeZoneInfo.Utc));
+        Assert.True(Directory.Exists(data.CopyPath));
+        Assert.Equal(1000, Decode(data.SavePath).CoinCount);
+    }
+
+    /// <summary>Until a write has moved the damaged save aside, the notice names the place where it still is.</summary>
+    [Fact]
+    public void TheNoticeNamesWhereTheDamagedSaveLiesNow()
+    {
+        using var disks = new Disks();
+        disks.Fill(data["Save"])();
+        data.Plant("damaged");
+        data.Plant("damaged too", data.CopyPath);
+        var filler = data["Save/filler"];
+        FillUp(filler);
+
+        var game = data.Launch();
+        Assert.Equal(data.SavePath, game.Profile.SaveRecovery!.KeptAs);
+
+        File.Delete(filler);
+        game.Profile.CoinCount = 5;
+        Assert.Equal(data.SavePath + ".unreadable1", game.Profile.SaveRecovery!.KeptAs);
+        Assert.Equal("damaged", File.ReadAllText(data.SavePath + ".unreadable1"));
+    }
+
+    /// <summary>Each rename is flushed into its folder, and a new save folder into the data folder.</summary>
+    [Fact]
+    public void TheFolderIsFlushedAfterEachRename()
+    {
+        List<string> flushes = [];
+        var file = new SaveFile(data.Location, HeadlessGame.SaveKey, new Log(logged.Add), Flushed);
+
+        file.SetData(new GameData { LevelProgress = 1 });
+        data.Plant("damaged");
+        file = new SaveFile(data.Location, HeadlessGame.SaveKey, new Log(logged.Add), Flushed);
+        var restored = file.Load()!;
+        file.SetData(restored with { CoinCount = 3 });
+
+        // What each flush finds in its folder, drafts aside.
+        Assert.Equal(
+        [
+            "the data folder",
+            "GameData.sav",
+            "GameData.sav GameData.sav.copy",
+            "GameData.sav.copy GameData.sav.unreadable1",
+            "GameData.sav GameData.sav.copy GameData.sav.unreadable1",
+            "GameData.sav GameData.sav.copy GameData.sav.unreadable1",
+        ], flushes);
+
+        void Flushed(string folder) => flushes.Add(folder == data.Location
+            ? "the data folder"
+            : string.Join(' ', Directory.GetFiles(folder).Select(Path.GetFileName).Where(IsNoDraft).Order()));
+
+        static bool IsNoDraft(string? name) => !name!.EndsWith(".new");
+    }
+
+    [Fact]
+    public void TheDraftsThatAKillLeftAreClearedAtTheStart()
+    {
+        data.Launch();
+        string[] drafts = ["GameData.sav.4242-1.new", "GameData.sav.copy.4242-2.new"];
+        foreach (var draft in drafts)
+            File.WriteAllText(data["Save/" + draft], "half");
+        Disks.MakePipe(data["Save/GameData.sav.4242-3.new"]);
+
+        data.Launch();
+
+        Assert.Equal(
+            ["GameData.sav", "GameData.sav.4242-3.new", "GameData.sav.copy"],
+            Directory.GetFileSystemEntries(data["Save"]).Select(Path.GetFileName).Order());
+    }
+
+    /// <summary>
+    /// Only a lock that another holds keeps the save shut; a file system that takes no flock (NFS without its lock
+    /// service, and others) is read all the same, start after start.
+    /// </summary>
+    [Theory]
+    [InlineData("ENOLCK", 37, true)]
+    [InlineData("EINVAL", 22, true)]
+    [InlineData("EOPNOTSUPP", 95, true)]
+    [InlineData("EWOULDBLOCK", 11, false)]
+    public void OnlyALockHeldElsewhereKeepsTheSaveShut(string name, int error, bool read)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), $"{name} is numbered here as on Linux.");
+        data.Launch().Profile.CoinCount = 7;
+        var file = new SaveFile(data.Location, HeadlessGame.SaveKey, new Log(logged.Add))
+        {
+            Open = path => PlainFile.OpenRead(path, Failing),
+            Pause = _ => { },
+        };
+
+        if (read)
+        {
+            Assert.Equal(7, file.Load()?.CoinCount);
+        }
+        else
+        {
+            var refusal = Assert.Throws<SaveUnreadableException>(file.Load);
+            Assert.Contains("is being used by another process", refusal.Message);
+        }
+
+        int Failing(SafeFileHandle handle, int operation)
+        {
+            Marshal.SetLastPInvokeError(error);
+            return -1;
+        }
+    }
+
+    /// <summary>A profile that the next start would refuse is the game's own fault, and never reaches the disk.</summary>
+    [Theory]
+    [InlineData("levelProgress is 302, not 1 to 301.")]
+    [InlineData("coinCount is -1, below zero.")]
+    [InlineData("hotfixPath is 4097 characters long, longer than any path.")]
+    public void AProfileOutOfBoundsIsNotWritten(string fault)
+    {
+        var game = data.Launch();
+        var before = File.ReadAllText(data.SavePath);
+
+        if (fault.StartsWith("level"))
+            game.Profile.LevelProgress = ProfileBounds.HighestLevel + 1;
+        else if (fault.StartsWith("coin"))
+            game.Profile.AddCoins(-1001);
+        else
+            game.Profile.HotfixPath = new string('u', ProfileBounds.LongestPath + 1);
+
+        var said = $"The game made a profile that it would not read back, so it is not saved: {fault}";
+        Assert.Equal(said, game.Profile.OwnFault);
+        Assert.Equal("Fault: " + said, game.LogLines[^1]);
+        Assert.Equal([before, before], [File.ReadAllText(data.SavePath), File.ReadAllText(data.CopyPath)]);
+        Assert.Null(game.Profile.SaveProblem);
+    }
+
+    static void FillUp(string filler)
+    {
+        using var stream = File.Create(filler);
+        try
+        {
+            while (true)
+                stream.Write(new byte[4096]);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    Task<HeadlessGame> Start() => Task.Run(() => data.Launch())
+        .WaitAsync(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken);
+}
