@@ -101,7 +101,7 @@ public sealed class DesktopPlatformTests : IDisposable
         Run(0.5f);
         var notice = Assert.Single(HeadlessGame.Active(platform.Sheets.Scene).OfType<NoticeSheet>());
         Assert.Contains(HeadlessGame.Active(notice).OfType<Label>(), label => label.Text.EndsWith(
-            "Save cannot be written to. Let the game write there, and the game saves again at your next change."));
+            "Save cannot be written to. Let the game write there, and the game saves again within seconds."));
 
         Click("ButtonOK");
         Profile.CoinCount = 6;

@@ -4,7 +4,7 @@ namespace TessellaQuest.Game.Services;
 static class SaveProblems
 {
     const string Heading = "Progress cannot be saved";
-    const string Promise = "the game saves again at your next change.";
+    const string Promise = "the game saves again within seconds.";
 
     /// <summary>ENOSPC and EDQUOT; ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL.</summary>
     static readonly int[] DiskFull = [28, 122, unchecked((int)0x80070070), unchecked((int)0x80070027)];
@@ -19,7 +19,7 @@ static class SaveProblems
             return $"{Heading}: {cause} Make room on it, and {Promise}";
         if (IsReadOnly(error))
             return $"{Heading}: {cause} Let the game write there, and {Promise}";
-        return $"{Heading}: {cause} The game tries again at your next change.";
+        return $"{Heading}: {cause} The game tries again every few seconds.";
     }
 
     /// <summary>For a close, after which no change comes to save the profile.</summary>
