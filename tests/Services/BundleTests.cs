@@ -92,6 +92,28 @@ public sealed class BundleTests : IDisposable
         Assert.EndsWith("; the built-in level is loaded instead", fault);
     }
 
+    [Theory]
+    [InlineData("", "it is empty")]
+    [InlineData("x", "it holds 'x'")]
+    [InlineData("LEVEL_001_014", "it holds 'LEVEL_001_014'")]
+    [InlineData("/level_001_014 level_001_014.hide", "it holds '/level_001_014, level_001_014.hide'")]
+    public void ABundleWithoutItsTextIsLoggedAndTheBuiltInLevelPlays(string entries, string holds)
+    {
+        Assert.True(game.Services.TryLoadLevel(14));
+        var builtIn = game.Services.LevelLoader.Current.Moves;
+        var (name, text) = (ConfigReader.TextName(14), Load.Text(config: "[moves_total]33[moves_total]"));
+        var bundle = UpdatedLevels.BundleName(name);
+        new AssetBundle(entries.Split(' ', StringSplitOptions.RemoveEmptyEntries).ToDictionary(entry => entry, _ => text))
+            .Save(folder["update/" + bundle]);
+        PackManifest(bundle);
+
+        Assert.True(game.Services.TryLoadLevel(14));
+
+        Assert.Equal(builtIn, game.Services.LevelLoader.Current.Moves);
+        var fault = Assert.Single(game.LogLines, line => line.StartsWith("Fault"));
+        Assert.Equal($"Fault: {folder["update/" + bundle]} holds no {name}; {holds}", fault);
+    }
+
     /// <summary>An update may hold a level's hidden layer alone; it is read under the built-in level.</summary>
     [Fact]
     public void AnUpdatedHiddenLayerAloneIsReadUnderTheBuiltInLevelAndGivesWayWhenDamaged()
