@@ -56,6 +56,22 @@ public sealed class BundleTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder["update"]));
     }
 
+    [Theory]
+    [InlineData(UpdatedLevels.HighestLevel, "2 bundles written")]
+    [InlineData(UpdatedLevels.HighestLevel + 1, "An update holds levels 1 to 999, not 1000.")]
+    public void TheToolPacksNoLevelBeyondTheHighestThatAnUpdateHolds(int level, string said)
+    {
+        var levels = new LevelFolder(folder["levels"]);
+        levels.Save(level, new LevelTexts(LevelFolder.BuiltIn.LevelText(ConfigReader.TextName(1))!));
+        var output = new StringWriter();
+
+        var packed = BundleCommand.Run(levels, folder["update"], output) == 0;
+
+        Assert.StartsWith(said, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]);
+        Assert.Equal(packed ? 3 : 0, Directory.GetFiles(folder["update"]).Length);
+        Assert.Equal(packed, game.Services.TryLoadLevel(level));
+    }
+
     [Fact]
     public void ABundledLevelThatIsMalformedIsLoggedAndTheLoadedOneStays()
     {
