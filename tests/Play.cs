@@ -17,7 +17,8 @@ sealed class Play
 
     readonly (int Rows, int Columns) size;
 
-    Play(LevelDraft draft, (int, int) size, long seed, Action<HeadlessGame>? before, bool survivesErrors)
+    Play(
+        LevelDraft draft, (int, int) size, long seed, Action<HeadlessGame>? before, bool survivesErrors, IAudioOutput? audio)
     {
         this.size = size;
         // The engine's pictures may be wider than any level.
@@ -25,6 +26,7 @@ sealed class Play
             seed,
             LevelWriter.Write(draft),
             options: usual => usual with { LargestBoard = LevelLoader.AnyBoard },
+            audio: audio,
             survivesErrors: survivesErrors);
         before?.Invoke(Game);
         Game.StartLevel(Level);
@@ -51,12 +53,14 @@ sealed class Play
     /// it, out of reach, so that there is always a move and never a reshuffle.
     /// </summary>
     /// <param name="survivesErrors">The game logs an error in its code and plays on, as the program does.</param>
+    /// <param name="audio">Hears the game's sounds.</param>
     public static Play Board(
         string picture,
         Action<LevelDraft>? setUp = null,
         Action<HeadlessGame>? before = null,
-        bool survivesErrors = false) =>
-        Start(picture, margin: (1, 4), 1, before, survivesErrors, draft =>
+        bool survivesErrors = false,
+        IAudioOutput? audio = null) =>
+        Start(picture, margin: (1, 4), 1, before, survivesErrors, audio, draft =>
         {
             draft[draft.Rows - 1, draft.Columns - 1].Hole = false;
             draft[draft.Rows - 1, draft.Columns - 1].Piece = ItemType.Cookie6RowBreaker;
@@ -67,7 +71,7 @@ sealed class Play
     /// <summary>A board as a level has it, with new pieces entering along its top, before play has started.</summary>
     public static Play Open(
         string picture, Action<LevelDraft>? setUp = null, long seed = 1, Action<HeadlessGame>? before = null) =>
-        Start(picture, margin: (0, 0), seed, before, survivesErrors: false, setUp);
+        Start(picture, margin: (0, 0), seed, before, survivesErrors: false, audio: null, setUp);
 
     public Node At(int row, int column) => State.GetNode(row, column)!;
 
@@ -137,6 +141,7 @@ sealed class Play
         long seed,
         Action<HeadlessGame>? before,
         bool survivesErrors,
+        IAudioOutput? audio,
         Action<LevelDraft>? setUp)
     {
         var rows = Notation.Split(picture);
@@ -147,7 +152,7 @@ sealed class Play
         // A goal that no test reaches keeps the level from being won, unless the test clears it.
         draft.Targets.Add(new DraftTarget(TargetType.Cookie, 999, Color: 6));
         setUp?.Invoke(draft);
-        return new Play(draft, (rows.Length, rows[0].Length), seed, before, survivesErrors);
+        return new Play(draft, (rows.Length, rows[0].Length), seed, before, survivesErrors, audio);
     }
 
     Vector2 PlaceOf((int Row, int Column) cell) => State.NodeLocalPosition(new Cell(cell.Row, cell.Column));

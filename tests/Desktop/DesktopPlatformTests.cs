@@ -58,6 +58,18 @@ public sealed class DesktopPlatformTests : IDisposable
         Assert.Equal(1000 + reward, Profile.CoinCount);
     }
 
+    /// <summary>The win panel doubles its pay at the click; the other video buttons pay for a full ring alone.</summary>
+    [Theory]
+    [InlineData(true, "Wait until the ring is full for your reward.")]
+    [InlineData(false, "Your reward is yours already, so close it when you like.")]
+    public void TheVideoCardSaysWhetherItsRewardWaitsForTheFullRing(bool autoAddCoin, string note)
+    {
+        Sdk.ShowVideo(autoAddCoin, button: null);
+        Run(0.5f);
+        var card = Assert.Single(HeadlessGame.Active(platform.Sheets.Scene).OfType<VideoCard>());
+        Assert.Contains(note, HeadlessGame.Active(card).OfType<Label>().Select(label => label.Text));
+    }
+
     [Theory]
     [InlineData("ButtonStay", false)]
     [InlineData("ButtonLeave", true)]

@@ -1,3 +1,7 @@
+using TessellaQuest.Game.Engine;
+using TessellaQuest.Game.Services;
+using TessellaQuest.Tests.Services;
+
 namespace TessellaQuest.Tests.Engine;
 
 /// <summary>In the program, an error ends only the work in which it happens: whatever that held is let go.</summary>
@@ -9,10 +13,13 @@ public sealed class FaultTests
     [InlineData("a turn fails to settle", "R R G R", 2, ". . . G")]
     [InlineData("a rainbow's trails fail", "@ R G R-", 0, null)]
     [InlineData("two rainbows' circle fails", "@ @ B G-", 0, ". . . G-")]
+    [InlineData("two rainbows' whirl fails", "@ @ B G-", 0, "@ @ B G-")]
     public void WhatFailsLetsGoAndPlayGoesOn(string fault, string picture, int dragged, string? after)
     {
-        var game = Play.Board(picture, level => level[0, 3].Lock = fault.Contains("rainbow") ? 1 : 0, survivesErrors: true);
-        Sabotage(game, fault);
+        var audio = new RecordingAudio();
+        var game = Play.Board(
+            picture, level => level[0, 3].Lock = fault.Contains("rainbow") ? 1 : 0, survivesErrors: true, audio: audio);
+        Sabotage(game, audio, fault);
         game.Drag((0, dragged), (0, dragged + 1)).Until(() => game.Rules.IsAtRest);
 
         Assert.Single(game.Game.LogLines, line => line.StartsWith("Fault:", StringComparison.Ordinal));
@@ -21,9 +28,11 @@ public sealed class FaultTests
             game.Shows(after);
         game.Wait(0.5f).SpendSpareMove().Until(() => game.Rules.IsAtRest);
         Assert.Equal(28, game.State.MoveLeft);
+        game.Wait(TwoRainbows.MaskOutSeconds);
+        Assert.Empty(game.Game.FindAll<Canvas>(game.State));
     }
 
-    static void Sabotage(Play game, string fault)
+    static void Sabotage(Play game, RecordingAudio audio, string fault)
     {
         var (engine, failed) = (game.Rules.Engine, false);
         switch (fault)
@@ -37,6 +46,13 @@ public sealed class FaultTests
             case "a turn fails to settle":
                 var settle = engine.Cascade.SettleTurn!;
                 engine.Cascade.SettleTurn = combo => failed ? settle(combo) : Failing();
+                break;
+            case "two rainbows' whirl fails":
+                audio.Playing += sound =>
+                {
+                    if (sound == Path.GetFileName(SoundPaths.ToolSameSame))
+                        FailOnce();
+                };
                 break;
             default:
                 engine.Destruction.CoverHit += _ => FailOnce();

@@ -56,6 +56,22 @@ public sealed class BundleTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder["update"]));
     }
 
+    [Theory]
+    [InlineData(UpdatedLevels.HighestLevel, "2 bundles written")]
+    [InlineData(UpdatedLevels.HighestLevel + 1, "An update holds levels 1 to 999, not 1000.")]
+    public void TheToolPacksNoLevelBeyondTheHighestThatAnUpdateHolds(int level, string said)
+    {
+        var levels = new LevelFolder(folder["levels"]);
+        levels.Save(level, new LevelTexts(LevelFolder.BuiltIn.LevelText(ConfigReader.TextName(1))!));
+        var output = new StringWriter();
+
+        var packed = BundleCommand.Run(levels, folder["update"], output) == 0;
+
+        Assert.StartsWith(said, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]);
+        Assert.Equal(packed ? 3 : 0, Directory.GetFiles(folder["update"]).Length);
+        Assert.Equal(packed, game.Services.TryLoadLevel(level));
+    }
+
     [Fact]
     public void ABundledLevelThatIsMalformedIsLoggedAndTheLoadedOneStays()
     {
@@ -90,6 +106,28 @@ public sealed class BundleTests : IDisposable
         var fault = Assert.Single(game.LogLines, line => line.StartsWith("Fault"));
         Assert.StartsWith($"Fault: level 14: {reason}", fault);
         Assert.EndsWith("; the built-in level is loaded instead", fault);
+    }
+
+    [Theory]
+    [InlineData("", "it is empty")]
+    [InlineData("x", "it holds 'x'")]
+    [InlineData("LEVEL_001_014", "it holds 'LEVEL_001_014'")]
+    [InlineData("/level_001_014 level_001_014.hide", "it holds '/level_001_014, level_001_014.hide'")]
+    public void ABundleWithoutItsTextIsLoggedAndTheBuiltInLevelPlays(string entries, string holds)
+    {
+        Assert.True(game.Services.TryLoadLevel(14));
+        var builtIn = game.Services.LevelLoader.Current.Moves;
+        var (name, text) = (ConfigReader.TextName(14), Load.Text(config: "[moves_total]33[moves_total]"));
+        var bundle = UpdatedLevels.BundleName(name);
+        new AssetBundle(entries.Split(' ', StringSplitOptions.RemoveEmptyEntries).ToDictionary(entry => entry, _ => text))
+            .Save(folder["update/" + bundle]);
+        PackManifest(bundle);
+
+        Assert.True(game.Services.TryLoadLevel(14));
+
+        Assert.Equal(builtIn, game.Services.LevelLoader.Current.Moves);
+        var fault = Assert.Single(game.LogLines, line => line.StartsWith("Fault"));
+        Assert.Equal($"Fault: {folder["update/" + bundle]} holds no {name}; {holds}", fault);
     }
 
     /// <summary>An update may hold a level's hidden layer alone; it is read under the built-in level.</summary>

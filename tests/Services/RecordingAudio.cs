@@ -5,6 +5,9 @@ sealed class RecordingAudio : IAudioOutput
 {
     public List<string> Played { get; } = [];
 
+    /// <summary>Hears each effect by its file name, before it is noted.</summary>
+    public event Action<string>? Playing;
+
     public float MusicVolume { get; set; } = 1;
 
     public float EffectVolume { get; set; } = 1;
@@ -13,5 +16,9 @@ sealed class RecordingAudio : IAudioOutput
 
     public void PlayMusic(AudioClip clip, bool loop) => Played.Add(Path.GetFileName(clip.Path));
 
-    public void PlayEffect(AudioClip clip) => Played.Add(Path.GetFileName(clip.Path));
+    public void PlayEffect(AudioClip clip)
+    {
+        Playing?.Invoke(Path.GetFileName(clip.Path));
+        Played.Add(Path.GetFileName(clip.Path));
+    }
 }

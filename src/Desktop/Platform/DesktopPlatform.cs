@@ -70,11 +70,11 @@ sealed class DesktopPlatform : IPlatform
         return true;
     }
 
-    public void ShowVideo()
+    public void ShowVideo(bool rewardAtEnd)
     {
         Write(PlatformMethods.ShowVideo);
         if (!ShowsSheet)
-            video = new VideoCard(canvas, Game.Services);
+            video = new VideoCard(canvas, Game.Services, rewardAtEnd);
     }
 
     public void Pay(string productId)

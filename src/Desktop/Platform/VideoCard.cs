@@ -8,7 +8,9 @@ sealed class VideoCard : Sheet
 {
     const float Seconds = 10;
 
-    public VideoCard(SceneObject parent, GameServices services) : base(parent, services, "Tea break", 420, null)
+    /// <param name="rewardAtEnd">Whether the reward waits for the full ring, or was paid as the card opened.</param>
+    public VideoCard(SceneObject parent, GameServices services, bool rewardAtEnd)
+        : base(parent, services, "Tea break", 420, null)
     {
         var dial = new SceneObject(Content) { LocalPosition = new(0, 88) };
         dial.AddIcon("Textures/ui/ring_track", default, 124);
@@ -18,7 +20,10 @@ sealed class VideoCard : Sheet
         ShowProgress(0);
 
         Content.AddLabel("No advertisement here.", TextStyle.Body, 17, new(0, -10), TextWidth);
-        Content.AddParagraph("Wait until the ring is full for your reward.", TextStyle.Note, 13, new(0, -58), 260);
+        var note = rewardAtEnd
+            ? "Wait until the ring is full for your reward."
+            : "Your reward is yours already, so close it when you like.";
+        Content.AddParagraph(note, TextStyle.Note, 13, new(0, -58), 260);
         AddButtons(("Close", Tint.Pink, false));
         this.Animate(Seconds, Ease.Linear, ShowProgress).OnComplete(() => Close(accepted: true));
 

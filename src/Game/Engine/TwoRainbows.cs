@@ -9,10 +9,10 @@ sealed class TwoRainbows(Board board, Destruction destruction, Cascade cascade, 
     public const float WhirlSeconds = 0.5f;
     public const float BurstSeconds = 0.25f;
     public const float Growth = 8;
+    public const float MaskOutSeconds = 1.5f;
 
     const float MaskAlpha = 0.85f;
     const float MaskInSeconds = 0.15f;
-    const float MaskOutSeconds = 1.5f;
     const float AfterCircleSeconds = 0.1f;
 
     /// <summary>The circle of two rainbows on carpet has reached this cell.</summary>
@@ -24,18 +24,9 @@ sealed class TwoRainbows(Board board, Destruction destruction, Cascade cascade, 
     {
         try
         {
-            var mask = Darken();
             var onCarpet = first.Node.HasFootcloth || second.Node.HasFootcloth;
-            var (origin, center) = (first.Position, (first.Position + second.Position) / 2);
-            effects.Audio.PlaySoundToolSameSame();
-            var whirl = effects.Spawn(EffectPaths.RainbowWhirl, center);
-            whirl.Rotation = first.Node.Column == second.Node.Column ? 90 : 0;
-            first.RainbowDestroying = second.RainbowDestroying = true;
-            first.Look.Active = second.Look.Active = false;
-            yield return Wait.Seconds(WhirlSeconds);
-
-            effects.Burst(EffectPaths.RainbowWave, center);
-            mask.FadeTo(0, MaskOutSeconds, Ease.InOutSine).OnComplete(mask.Destroy);
+            var origin = first.Position;
+            yield return Wait.For(Whirl(first, second));
             yield return Wait.Seconds(BurstSeconds);
 
             effects.Play(SoundPaths.ToolBomb1);
@@ -47,6 +38,30 @@ sealed class TwoRainbows(Board board, Destruction destruction, Cascade cascade, 
         {
             // The turn settles after the effect, even one that failed on the way.
             cascade.FindMatches();
+        }
+    }
+
+    /// <summary>The screen darkens while the rainbows whirl, and lightens as they burst, or as the whirl fails.</summary>
+    IEnumerator<Wait> Whirl(Item first, Item second)
+    {
+        var mask = Darken();
+        try
+        {
+            var center = (first.Position + second.Position) / 2;
+            effects.Audio.PlaySoundToolSameSame();
+            var whirl = effects.Spawn(EffectPaths.RainbowWhirl, center);
+            whirl.Rotation = first.Node.Column == second.Node.Column ? 90 : 0;
+            first.RainbowDestroying = second.RainbowDestroying = true;
+            first.Look.Active = second.Look.Active = false;
+            yield return Wait.Seconds(WhirlSeconds);
+
+            effects.Burst(EffectPaths.RainbowWave, center);
+        }
+        finally
+        {
+            // From wherever the darkening had got to, should the whirl fail at once.
+            mask.KillTweens();
+            mask.FadeTo(0, MaskOutSeconds, Ease.InOutSine).OnComplete(mask.Destroy);
         }
     }
 

@@ -56,7 +56,7 @@ sealed class AndroidSdkManager : SceneObject, IPlatformListener
         if (!HasVideo())
             return;
         var started = Stage.WallClock.GetUtcNow();
-        platform.ShowVideo();
+        platform.ShowVideo(rewardAtEnd: autoAddCoin);
 
         // Game time stands still under the video, so this comes due just after it has closed.
         if (autoAddCoin)

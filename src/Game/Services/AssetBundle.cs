@@ -31,6 +31,8 @@ sealed class AssetBundle(IReadOnlyDictionary<string, string> assets)
         return new AssetBundle(assets);
     }
 
+    public IEnumerable<string> Names => assets.Keys;
+
     public string? LoadAsset(string name) => assets.GetValueOrDefault(name);
 
     public void Save(string path)

@@ -6,10 +6,10 @@ sealed class BundleManifest
     public const string AssetName = "AssetBundleManifest";
 
     /// <summary>
-    /// An update holds at most the two texts of each level, so no real manifest names more bundles. This bounds the
-    /// bundles that one request visits, each a look at the disk and a few log lines.
+    /// An update holds at most the two texts of each level that it may hold, so no real manifest names more bundles.
+    /// This bounds the bundles that one request visits, each a look at the disk and a few log lines.
     /// </summary>
-    public const int MaxBundles = 2 * GameDataManager.TotalLevelNum;
+    public const int MaxBundles = 2 * UpdatedLevels.HighestLevel;
 
     readonly ILookup<string, string[]> lines;
 

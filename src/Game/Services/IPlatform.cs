@@ -19,7 +19,10 @@ interface IPlatform
 
     bool HasVideo();
 
-    void ShowVideo();
+    /// <param name="rewardAtEnd">
+    /// The game pays only for a video watched to its end; otherwise it paid as the video started, however it ends.
+    /// </param>
+    void ShowVideo(bool rewardAtEnd);
 
     /// <summary>Starts a store purchase, which ends in <see cref="IPlatformListener.BuySuccess"/> or does not.</summary>
     void Pay(string productId);

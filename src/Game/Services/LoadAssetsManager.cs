@@ -1,3 +1,5 @@
+using TessellaQuest.Game.Levels;
+
 namespace TessellaQuest.Game.Services;
 
 /// <summary>Opens the bundles of the update folder and keeps them. Whatever goes wrong, it yields nothing.</summary>
@@ -8,8 +10,16 @@ sealed class LoadAssetsManager(GameDataManager profile, AndroidSdkManager sdk, L
     readonly Dictionary<string, AssetBundle> bundles = [];
     BundleManifest? manifest;
 
-    public string? LoadAsset(string bundleName, string assetName) =>
-        GetAssetBundle(bundleName, [])?.LoadAsset(assetName);
+    public string? LoadAsset(string bundleName, string assetName)
+    {
+        var bundle = GetAssetBundle(bundleName, []);
+        var asset = bundle?.LoadAsset(assetName);
+
+        // Names match exactly, as the bundle tool writes them: one in other capitals names another text.
+        if (bundle is not null && asset is null)
+            log.Fault($"{PathOf(bundleName)} holds no {assetName}; {Entries(bundle)}");
+        return asset;
+    }
 
     AssetBundle? GetAssetBundle(string name, HashSet<string> visited)
     {
@@ -61,6 +71,10 @@ sealed class LoadAssetsManager(GameDataManager profile, AndroidSdkManager sdk, L
             throw new InvalidDataException($"{name} is not the name of a file in the update folder.");
         return string.IsNullOrEmpty(profile.HotfixPath) ? null : $"{profile.HotfixPath}/{name}";
     }
+
+    static string Entries(AssetBundle bundle) => bundle.Names.Any()
+        ? $"it holds {ConfigReader.Quote(string.Join(", ", bundle.Names))}"
+        : "it is empty";
 
     void LogToBoth(string line)
     {

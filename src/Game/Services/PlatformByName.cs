@@ -32,7 +32,8 @@ sealed class PlatformByName : IPlatform
 
     public bool HasVideo() => layer.CallBool(PlatformMethods.HasVideo);
 
-    public void ShowVideo() => layer.Call(PlatformMethods.ShowVideo);
+    /// <summary>A phone's video tells the player of its reward in its own words.</summary>
+    public void ShowVideo(bool rewardAtEnd) => layer.Call(PlatformMethods.ShowVideo);
 
     public void Pay(string productId) => layer.Call(PlatformMethods.Pay, productId);
 

@@ -5,6 +5,12 @@ namespace TessellaQuest.Game.Services;
 /// <summary>The level texts of the update folder, each in a bundle of its own.</summary>
 sealed class UpdatedLevels(LoadAssetsManager bundles, AndroidSdkManager sdk) : ILevelSource
 {
+    /// <summary>
+    /// An update holds levels from 1 to this: the game's own, and beyond them new ones that testers reach by number.
+    /// Three digits, as a level's name has them.
+    /// </summary>
+    public const int HighestLevel = 999;
+
     public static string BundleName(string textName) => $"levels.{textName}.txt.n";
 
     public string? LevelText(string name) => Fetch(name, "ReadConfig:text=");

@@ -21,6 +21,14 @@ static class BundleCommand
 
     public static int Run(LevelFolder levels, string updateFolder, TextWriter output)
     {
+        // The game makes room in its manifest for these levels alone, and refuses a fuller update whole.
+        if (levels.Numbers().Where(level => level > UpdatedLevels.HighestLevel).ToList() is [_, ..] beyond)
+        {
+            output.WriteLine(
+                $"An update holds levels 1 to {UpdatedLevels.HighestLevel}, not {string.Join(", ", beyond)}.");
+            return 1;
+        }
+
         // A bundled level hides the built-in one, so a bad one would shut players out of it.
         if (CheckCommand.Run(levels, output) != 0)
             return 1;
