@@ -214,7 +214,7 @@ public sealed class BundleTests : IDisposable
             "pipe" => null,
             "link to a pipe" => folder["pipe"],
             "link to a large file" => folder["large"],
-            "link to a device" => "/dev/zero",
+            "link to a device" => Device(),
             _ => folder["update/real"],
         };
         if (target is null)
@@ -226,6 +226,12 @@ public sealed class BundleTests : IDisposable
         var cancel = TestContext.Current.CancellationToken;
         var text = await Task.Run(() => update.LevelText(Name), cancel).WaitAsync(TimeSpan.FromSeconds(20), cancel);
         Assert.Equal(opens ? "updated" : null, text);
+
+        string Device()
+        {
+            Disks.MakeDevice(folder["device"]);
+            return folder["device"];
+        }
     }
 
     [Theory]
