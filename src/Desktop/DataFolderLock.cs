@@ -100,8 +100,12 @@ sealed class DataFolderLock : IDisposable
     public void Dispose() => file?.Dispose();
 
     /// <summary>Sharing stays open, so that only the lock can fail on account of another copy.</summary>
-    static FileStream OpenToWrite(string path) => PlainFile.Verified(
-        new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite), path);
+    static FileStream OpenToWrite(string path)
+    {
+        PlainFile.EnsureNoOtherKind(path);
+        return PlainFile.Verified(
+            new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite), path);
+    }
 
     /// <summary>Opens a lock file that this user may not write, as when another made it.</summary>
     /// <exception cref="IOException">It cannot be opened, or is no file.</exception>

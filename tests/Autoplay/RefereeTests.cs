@@ -40,6 +40,19 @@ public sealed class RefereeTests
         }
     }
 
+    /// <summary>A profile that the game would not save is an error of the game's own, though it throws nothing.</summary>
+    [Fact]
+    public void AProfileOutOfBoundsIsAnError()
+    {
+        var level = new LevelDraft(5, 5) { Moves = 5, Targets = { new(TargetType.Cookie, 999, Color: 1) } };
+        var game = new HeadlessGame(seed: 1, LevelWriter.Write(level));
+        game.Stage.Root.After(0.1f, () => game.Profile.AddCoins(-game.Profile.CoinCount - 1));
+
+        var outcome = Referee.PlayOn(game, 1, seed: 1);
+        Assert.Equal(Result.Error, outcome.Result);
+        Assert.EndsWith("coinCount is -1, below zero.", outcome.Fault);
+    }
+
     [Fact]
     public void ALevelThatCannotBeLoadedIsAnError() =>
         Assert.Equal(Result.Error, Referee.Play(new LevelTexts("nothing"), 1, seed: 1).Result);

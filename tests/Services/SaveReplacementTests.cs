@@ -50,6 +50,44 @@ public sealed class SaveReplacementTests : IDisposable
             Assert.Equal(8, Decode(data.SavePath).CoinCount);
     }
 
+    /// <summary>A ".." in a link goes up from where the system finds the folder before it, not from its name.</summary>
+    [Fact]
+    public async Task ALinkIsFollowedAsTheSystemFollowsIt()
+    {
+        data.Launch().Profile.CoinCount = 7;
+        Directory.CreateDirectory(data["far/deep"]);
+        Disks.MakePipe(data["far/pipe"]);
+        File.CreateSymbolicLink(data["Save/sub"], "../far/deep");
+        File.Delete(data.CopyPath);
+        File.CreateSymbolicLink(data.CopyPath, "sub/../pipe");
+
+        var game = await Start();
+        await OddFiles.Soon(() => game.Profile.CoinCount = 8);
+
+        Assert.Equal(Standing.Other, FileKind.At(data["far/pipe"]));
+        Assert.Equal(Standing.Nothing, FileKind.At(data["Save/pipe"]));
+        Assert.Contains(game.LogLines, line => line.EndsWith($"leads to {data["far/pipe"]}, which is not a file, so the "
+            + "game leaves it as it is."));
+    }
+
+    /// <summary>A pipe is not even opened, for that alone would let a program waiting at its other end go on.</summary>
+    [Fact]
+    public async Task APipeInTheCopysPlaceIsNotOpened()
+    {
+        data.Launch();
+        File.Delete(data.CopyPath);
+        Disks.MakePipe(data.CopyPath);
+        var cancel = TestContext.Current.CancellationToken;
+        var writer = Task.Run(() => File.WriteAllText(data.CopyPath, "waits for a reader"), cancel);
+
+        await Start();
+        await Task.Delay(200, cancel);
+        Assert.False(writer.IsCompleted);
+
+        using (new FileStream(data.CopyPath, FileMode.Open, FileAccess.Read))
+            await writer.WaitAsync(TimeSpan.FromSeconds(20), cancel);
+    }
+
     /// <summary>A damaged copy that is no file is not moved aside, and the player is told where it really is.</summary>
     [Fact]
     public async Task ACopyThatIsAFolderBesideNoSaveIsToldWhereItIs()
@@ -114,19 +152,37 @@ public sealed class SaveReplacementTests : IDisposable
         static bool IsNoDraft(string? name) => !name!.EndsWith(".new");
     }
 
+    /// <summary>A folder that the disk fails to flush holds the renamed file all the same, and says so in the log.</summary>
+    [Fact]
+    public void AFailedFlushOfTheFolderIsLoggedAndTheWriteStands()
+    {
+        data.Launch();
+        data.Plant("damaged");
+        var file = new SaveFile(
+            data.Location, HeadlessGame.SaveKey, new Log(logged.Add), _ => throw new IOException("The disk failed."));
+        var restored = file.Load()!;
+
+        Assert.True(file.SetData(restored with { CoinCount = 3 }));
+        Assert.Equal(3, Decode(data.SavePath).CoinCount);
+        Assert.Equal(data.SavePath + ".unreadable1", file.Recovery!.KeptAs);
+        Assert.Null(file.Problem);
+        Assert.Contains("Fault: The disk failed.", logged);
+    }
+
     [Fact]
     public void TheDraftsThatAKillLeftAreClearedAtTheStart()
     {
         data.Launch();
-        string[] drafts = ["GameData.sav.4242-1.new", "GameData.sav.copy.4242-2.new"];
+        string[] drafts = ["GameData.sav.4242.new", "GameData.sav.copy.4243.new"];
         foreach (var draft in drafts)
             File.WriteAllText(data["Save/" + draft], "half");
-        Disks.MakePipe(data["Save/GameData.sav.4242-3.new"]);
+        File.WriteAllText(data["Save/GameData.sav.mine.new"], "the player's");
+        Disks.MakePipe(data["Save/GameData.sav.4244.new"]);
 
         data.Launch();
 
         Assert.Equal(
-            ["GameData.sav", "GameData.sav.4242-3.new", "GameData.sav.copy"],
+            ["GameData.sav", "GameData.sav.4244.new", "GameData.sav.copy", "GameData.sav.mine.new"],
             Directory.GetFileSystemEntries(data["Save"]).Select(Path.GetFileName).Order());
     }
 
@@ -171,6 +227,7 @@ public sealed class SaveReplacementTests : IDisposable
     [InlineData("levelProgress is 302, not 1 to 301.")]
     [InlineData("coinCount is -1, below zero.")]
     [InlineData("hotfixPath is 4097 characters long, longer than any path.")]
+    [InlineData("totalPayMoney is NaN, no amount at all.")]
     public void AProfileOutOfBoundsIsNotWritten(string fault)
     {
         var game = data.Launch();
@@ -180,6 +237,8 @@ public sealed class SaveReplacementTests : IDisposable
             game.Profile.LevelProgress = ProfileBounds.HighestLevel + 1;
         else if (fault.StartsWith("coin"))
             game.Profile.AddCoins(-1001);
+        else if (fault.StartsWith("total"))
+            game.Profile.TotalPayMoney = float.NaN;
         else
             game.Profile.HotfixPath = new string('u', ProfileBounds.LongestPath + 1);
 
@@ -188,6 +247,24 @@ public sealed class SaveReplacementTests : IDisposable
         Assert.Equal("Fault: " + said, game.LogLines[^1]);
         Assert.Equal([before, before], [File.ReadAllText(data.SavePath), File.ReadAllText(data.CopyPath)]);
         Assert.Null(game.Profile.SaveProblem);
+    }
+
+    /// <summary>Nor at the close, where a failed write is tried once more.</summary>
+    [Fact]
+    public void AProfileOutOfBoundsIsNotWrittenAtTheCloseEither()
+    {
+        var game = data.Launch();
+        using (var disks = new Disks())
+        {
+            disks.MakeReadOnly(data["Save"]);
+            game.Profile.CoinCount = 5;
+        }
+
+        game.Profile.AddCoins(-6);
+        game.Profile.SaveBeforeClosing();
+
+        Assert.Equal((1000, 1000), (Decode(data.SavePath).CoinCount, Decode(data.CopyPath).CoinCount));
+        Assert.EndsWith("coinCount is -1, below zero.", game.Profile.OwnFault);
     }
 
     static void FillUp(string filler)

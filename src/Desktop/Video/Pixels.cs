@@ -1,5 +1,5 @@
-using System.Runtime.InteropServices;
 using SDL;
+using TessellaQuest.Game.Services;
 using static SDL.SDL3;
 
 namespace TessellaQuest.Desktop.Video;
@@ -13,9 +13,8 @@ sealed unsafe class Pixels(SDL_Surface* surface) : IDisposable
     static Pixels()
     {
         // Left to itself, glibc keeps the memory of freed atlases for each thread that decoded one: 60 MB in all.
-        const int MmapThreshold = -3;
         if (OperatingSystem.IsLinux())
-            _ = SetMallocOption(MmapThreshold, 1 << 20);
+            _ = Posix.SetMallocOption(Posix.MmapThreshold, 1 << 20);
     }
 
     public SDL_Surface* Surface { get; private set; } = surface;
@@ -49,9 +48,6 @@ sealed unsafe class Pixels(SDL_Surface* surface) : IDisposable
     }
 
     public void Dispose() => SDL_DestroySurface(Surface);
-
-    [DllImport("libc", EntryPoint = "mallopt")]
-    static extern int SetMallocOption(int option, int value);
 
     void ConvertTo(SDL_PixelFormat format)
     {

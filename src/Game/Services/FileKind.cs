@@ -5,7 +5,8 @@ namespace TessellaQuest.Game.Services;
 
 /// <summary>
 /// Tells a file from a pipe, a device or a folder, which the runtime does not. The kind is in the mode of the system's
-/// record of a file, which Linux and macOS keep at places of their own.
+/// record of a file: Linux's statx gives it alike on every processor, and where statx is missing or forbidden, the
+/// older stat gives it at a place that differs by processor, as macOS's does.
 /// </summary>
 static class FileKind
 {
@@ -15,77 +16,98 @@ static class FileKind
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
             return SeeksAndIsNoFolder(stream);
 
-        var record = new byte[Posix.RecordBytes];
         var file = stream.SafeFileHandle;
-        var failed = OperatingSystem.IsLinux() ? StatusOnLinux(file, "", Posix.ItSelf, record)
-            : RuntimeInformation.ProcessArchitecture == Architecture.X64 ? Posix.StatusOnIntelMac(file, record)
-            : Posix.StatusOnMac(file, record);
-        if (failed == 0)
-            return IsRegular(record);
-
-        // Without statx the game must still play: the runtime's own look tells a pipe, if not a seekable device.
-        var error = Marshal.GetLastPInvokeError();
-        return LacksStatx(error) ? SeeksAndIsNoFolder(stream) : throw Unexamined(path, error);
+        return Examine(
+            path,
+            record => Statx(file, "", Posix.ItSelf, record),
+            record => Posix.IsIntelMac ? Posix.FstatOnIntelMac(file, record) : Posix.Fstat(file, record)) switch
+        {
+            Standing.Other => false,
+            Standing.File => true,
+            _ => SeeksAndIsNoFolder(stream),
+        };
     }
+
+    /// <summary>What the name leads to, through its links: a link into nothing is nothing.</summary>
+    /// <exception cref="IOException">The system cannot say.</exception>
+    public static Standing Of(string path) => OperatingSystem.IsLinux() || OperatingSystem.IsMacOS()
+        ? Examine(
+            path,
+            record => Statx(Posix.WorkingFolder, path, 0, record),
+            record => Posix.IsIntelMac ? Posix.StatOnIntelMac(path, record) : Posix.Stat(path, record))
+            ?? ByTheRuntime(path, followLinks: true)
+        : ByTheRuntime(path, followLinks: true);
 
     /// <summary>What stands under the name itself: a link there is not followed.</summary>
     /// <exception cref="IOException">The system cannot say.</exception>
-    public static Standing At(string path)
-    {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
-            return ByTheRuntime(path);
+    public static Standing At(string path) => OperatingSystem.IsLinux() || OperatingSystem.IsMacOS()
+        ? Examine(
+            path,
+            record => Statx(Posix.WorkingFolder, path, Posix.NotFollowed, record),
+            record => Posix.IsIntelMac ? Posix.LstatOnIntelMac(path, record) : Posix.Lstat(path, record))
+            ?? ByTheRuntime(path, followLinks: false)
+        : ByTheRuntime(path, followLinks: false);
 
+    /// <summary>The kind from statx, or else from stat; null where neither can be had, as with an old C library.</summary>
+    /// <exception cref="IOException">The system cannot say.</exception>
+    static Standing? Examine(string path, Func<byte[], int> statx, Func<byte[], int> stat)
+    {
         var record = new byte[Posix.RecordBytes];
-        var failed = OperatingSystem.IsLinux()
-            ? StatusOnLinux(Posix.WorkingFolder, path, Posix.NotFollowed, record)
-            : RuntimeInformation.ProcessArchitecture == Architecture.X64 ? Posix.LinkStatusOnIntelMac(path, record)
-            : Posix.LinkStatusOnMac(path, record);
-        if (failed == 0)
-            return IsRegular(record) ? Standing.File : Standing.Other;
+        int? modeAt = OperatingSystem.IsMacOS() ? Posix.MacModeAt : Posix.LinuxModeAt;
+        var failed = OperatingSystem.IsMacOS() ? Call(stat, record) : statx(record);
+        var error = failed == 0 ? 0 : Marshal.GetLastPInvokeError();
+        if (OperatingSystem.IsLinux() && error is Posix.NoSuchCall or Posix.NotPermitted)
+        {
+            // A kernel older than statx, or a sandbox that forbids it.
+            if (Posix.LinuxStatModeAt is not { } at)
+                return null;
+            (modeAt, failed) = (at, Call(stat, record));
+            error = failed == 0 ? 0 : Marshal.GetLastPInvokeError();
+            if (error == Posix.NoSuchCall)
+                return null;
+        }
+
+        if (error == 0)
+        {
+            var mode = BitConverter.ToUInt16(record, modeAt.Value);
+            return (mode & Posix.KindBits) == Posix.Regular ? Standing.File : Standing.Other;
+        }
 
         // Where a folder on the way is missing or is none, nothing stands there either.
-        var error = Marshal.GetLastPInvokeError();
         if (error is Posix.NoEntry or Posix.NotFolder)
             return Standing.Nothing;
-        return LacksStatx(error) ? ByTheRuntime(path) : throw Unexamined(path, error);
+        throw new IOException($"{path} cannot be examined: {Posix.Describe(error)}", error);
     }
 
-    static bool IsRegular(byte[] record)
-    {
-        var mode = BitConverter.ToUInt16(record, OperatingSystem.IsLinux() ? Posix.LinuxModeAt : Posix.MacModeAt);
-        return (mode & Posix.KindBits) == Posix.Regular;
-    }
-
-    /// <summary>A kernel older than statx, or a sandbox that forbids it.</summary>
-    static bool LacksStatx(int error) => OperatingSystem.IsLinux() && error is Posix.NoSuchCall or Posix.NotPermitted;
-
-    static IOException Unexamined(string path, int error) =>
-        new($"{path} cannot be examined: {Posix.Describe(error)}", error);
-
-    /// <summary>Windows keeps pipes and devices out of its folders, and a pipe cannot seek.</summary>
-    static bool SeeksAndIsNoFolder(FileStream stream) =>
-        stream.CanSeek && !File.GetAttributes(stream.SafeFileHandle).HasFlag(FileAttributes.Directory);
-
-    /// <summary>The runtime tells links and folders, though not a pipe from a file.</summary>
-    static Standing ByTheRuntime(string path)
-    {
-        var entry = new FileInfo(path);
-        if (entry.LinkTarget is not null || Directory.Exists(path))
-            return Standing.Other;
-        return entry.Exists ? Standing.File : Standing.Nothing;
-    }
-
-    /// <summary>A C library older than statx fails as a kernel without it does.</summary>
-    static int StatusOnLinux(SafeFileHandle folder, string path, int flags, byte[] record)
+    /// <summary>A C library without the call fails as a kernel without it does.</summary>
+    static int Call(Func<byte[], int> call, byte[] record)
     {
         try
         {
-            return Posix.Statx(folder, path, flags, Posix.KindAlone, record);
+            return call(record);
         }
         catch (EntryPointNotFoundException)
         {
             Marshal.SetLastPInvokeError(Posix.NoSuchCall);
             return -1;
         }
+    }
+
+    static int Statx(SafeFileHandle folder, string path, int flags, byte[] record) =>
+        Call(into => Posix.Statx(folder, path, flags, Posix.KindAlone, into), record);
+
+    /// <summary>Windows keeps pipes and devices out of its folders, and a pipe cannot seek.</summary>
+    static bool SeeksAndIsNoFolder(FileStream stream) =>
+        stream.CanSeek && !File.GetAttributes(stream.SafeFileHandle).HasFlag(FileAttributes.Directory);
+
+    /// <summary>The runtime tells links and folders, though not a pipe from a file.</summary>
+    static Standing ByTheRuntime(string path, bool followLinks)
+    {
+        var entry = new FileInfo(path);
+        if (!followLinks && entry.LinkTarget is not null)
+            return Standing.Other;
+        if (Directory.Exists(path))
+            return Standing.Other;
+        return File.Exists(path) ? Standing.File : Standing.Nothing;
     }
 }

@@ -133,7 +133,8 @@ sealed class GameDataManager
     {
         if (file?.Problem is null)
             return null;
-        file.SetData(data);
+        if (IsWritten(data))
+            file.SetData(data);
         if (file.ProblemAtClose is { } lost)
             log.Fault(lost);
         return file.ProblemAtClose;
@@ -213,13 +214,17 @@ sealed class GameDataManager
     /// </summary>
     void Write(GameData record)
     {
-        if (saving && ProfileBounds.FaultOf(record) is { } fault)
-        {
-            OwnFault = $"The game made a profile that it would not read back, so it is not saved: {fault}";
-            log.Fault(OwnFault);
-            return;
-        }
+        if (IsWritten(record))
+            runSave(() => file?.SetData(record) ?? true);
+    }
 
-        runSave(() => file?.SetData(record) ?? true);
+    /// <summary>Whether the profile is one that may be written; one out of bounds is logged as the game's own fault.</summary>
+    bool IsWritten(GameData record)
+    {
+        if (!saving || ProfileBounds.FaultOf(record) is not { } fault)
+            return true;
+        OwnFault = $"The game made a profile that it would not read back, so it is not saved: {fault}";
+        log.Fault(OwnFault);
+        return false;
     }
 }

@@ -18,17 +18,22 @@ static class PlainFile
     /// <param name="flock">Takes the shared lock as flock does; a test puts one that fails in its place.</param>
     /// <exception cref="InvalidDataException">It is a pipe, a device or a folder.</exception>
     /// <exception cref="IOException">It cannot be opened, which the runtime's own open would say alike.</exception>
-    public static FileStream OpenRead(string path, Func<SafeFileHandle, int, int> flock) => Verified(
-        Posix.NonBlocking is { } flags
-            ? new FileStream(OpenHandle(path, flags, flock), FileAccess.Read)
-            : new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read),
-        path);
+    public static FileStream OpenRead(string path, Func<SafeFileHandle, int, int> flock)
+    {
+        EnsureNoOtherKind(path);
+        return Verified(
+            Posix.NonBlocking is { } flags
+                ? new FileStream(OpenHandle(path, flags, flock), FileAccess.Read)
+                : new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read),
+            path);
+    }
 
     /// <summary>Opens a file to write at its end, and makes it when there is none.</summary>
     /// <exception cref="InvalidDataException">It is a pipe, a device or a folder.</exception>
     /// <exception cref="IOException">It cannot be opened, which the runtime's own open would say alike.</exception>
     public static FileStream OpenToAppend(string path)
     {
+        EnsureNoOtherKind(path);
         if (Posix.NonBlocking is not { } flags)
             return Verified(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read), path);
 
@@ -60,6 +65,28 @@ static class PlainFile
 
         stream.Dispose();
         throw NotAFile(path);
+    }
+
+    /// <summary>
+    /// What is not a file is not even opened, for an open alone may start a device or release a pipe's other end.
+    /// The opened file is looked at again, as it may be swapped meanwhile.
+    /// </summary>
+    /// <exception cref="InvalidDataException">It is a pipe, a device or a folder.</exception>
+    public static void EnsureNoOtherKind(string path)
+    {
+        Standing kind;
+        try
+        {
+            kind = FileKind.Of(path);
+        }
+        catch (IOException)
+        {
+            // The open that follows fails too, and says why in the runtime's own words.
+            return;
+        }
+
+        if (kind == Standing.Other)
+            throw NotAFile(path);
     }
 
     static InvalidDataException NotAFile(string path) => new($"{path} is not a file.");

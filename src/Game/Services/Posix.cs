@@ -32,8 +32,22 @@ static class Posix
     /// <summary>Where macOS's stat keeps the mode, in the record with 64-bit inode numbers.</summary>
     public const int MacModeAt = 4;
 
+    /// <summary>Where Linux's older stat keeps the mode, which differs by processor; null where it is not known here.</summary>
+    public static int? LinuxStatModeAt => RuntimeInformation.ProcessArchitecture switch
+    {
+        Architecture.X64 => 24,
+        Architecture.Arm64 => 16,
+        _ => null,
+    };
+
+    /// <summary>macOS on Intel has the record with 64-bit inode numbers under names of their own.</summary>
+    public static bool IsIntelMac => OperatingSystem.IsMacOS() && RuntimeInformation.ProcessArchitecture == Architecture.X64;
+
     /// <summary>More than the stat record of either system takes.</summary>
     public const int RecordBytes = 256;
+
+    /// <summary>M_MMAP_THRESHOLD of glibc's mallopt: blocks from this size on go back to the system when freed.</summary>
+    public const int MmapThreshold = -3;
 
     /// <summary>ENOSYS, a Linux kernel without the call.</summary>
     public const int NoSuchCall = 38;
@@ -76,17 +90,30 @@ static class Posix
         [Out] byte[] record);
 
     [DllImport("libc", EntryPoint = "fstat", SetLastError = true)]
-    public static extern int StatusOnMac(SafeFileHandle file, [Out] byte[] record);
+    public static extern int Fstat(SafeFileHandle file, [Out] byte[] record);
 
-    /// <summary>On Intel, the plain name gives the older record, with 32-bit inode numbers.</summary>
-    [DllImport("libc", EntryPoint = "fstat$INODE64", SetLastError = true)]
-    public static extern int StatusOnIntelMac(SafeFileHandle file, [Out] byte[] record);
+    [DllImport("libc", EntryPoint = "stat", SetLastError = true)]
+    public static extern int Stat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] record);
 
     [DllImport("libc", EntryPoint = "lstat", SetLastError = true)]
-    public static extern int LinkStatusOnMac([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] record);
+    public static extern int Lstat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] record);
+
+    [DllImport("libc", EntryPoint = "fstat$INODE64", SetLastError = true)]
+    public static extern int FstatOnIntelMac(SafeFileHandle file, [Out] byte[] record);
+
+    [DllImport("libc", EntryPoint = "stat$INODE64", SetLastError = true)]
+    public static extern int StatOnIntelMac([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] record);
 
     [DllImport("libc", EntryPoint = "lstat$INODE64", SetLastError = true)]
-    public static extern int LinkStatusOnIntelMac(
-        [MarshalAs(UnmanagedType.LPUTF8Str)] string path,
-        [Out] byte[] record);
+    public static extern int LstatOnIntelMac([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] record);
+
+    /// <summary>The path with every link and every ".." resolved by the system; free the result with <see cref="Free"/>.</summary>
+    [DllImport("libc", EntryPoint = "realpath", SetLastError = true)]
+    public static extern IntPtr RealPath([MarshalAs(UnmanagedType.LPUTF8Str)] string path, IntPtr resolved);
+
+    [DllImport("libc", EntryPoint = "mallopt")]
+    public static extern int SetMallocOption(int option, int value);
+
+    [DllImport("libc", EntryPoint = "free")]
+    public static extern void Free(IntPtr memory);
 }

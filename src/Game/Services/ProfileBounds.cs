@@ -36,7 +36,9 @@ static class ProfileBounds
         if (counts.FirstOrDefault(entry => entry.Count < 0) is ({ } name, var count))
             return $"{Key(name)} is {count}, below zero.";
 
-        // An amount that is not finite does not even read.
+        // An amount that is not finite does not even read, nor write.
+        if (!float.IsFinite(data.TotalPayMoney))
+            return $"{Key(nameof(data.TotalPayMoney))} is {data.TotalPayMoney}, no amount at all.";
         if (data.TotalPayMoney < 0)
             return $"{Key(nameof(data.TotalPayMoney))} is {data.TotalPayMoney}, below zero.";
         return IsFolderPath(data.HotfixPath)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace TessellaQuest.Game.Services;
@@ -10,17 +11,35 @@ namespace TessellaQuest.Game.Services;
 /// </summary>
 sealed class ReplacedFile(string location, Log log, Action<string> flushFolder)
 {
-    int drafts;
+    /// <summary>Far more links than anyone chains; the system itself gives up sooner.</summary>
+    const int MostLinks = 40;
+
     string? setAside;
     volatile string? damagedAt;
 
     public string Location => location;
 
-    /// <summary>Where the text is kept: the file itself, or the one that its links lead to.</summary>
-    /// <exception cref="IOException">The links go round in a circle.</exception>
-    public string Target => new FileInfo(location) is { LinkTarget: not null } link
-        ? link.ResolveLinkTarget(returnFinalTarget: true)!.FullName
-        : location;
+    /// <summary>
+    /// Where the text is kept: the file itself, or the one that its links lead to, as the system follows them: a ".."
+    /// in a link goes up from where the folder before it really is.
+    /// </summary>
+    /// <exception cref="IOException">The links go round in a circle, or cannot be followed.</exception>
+    public string Target
+    {
+        get
+        {
+            var path = location;
+            for (var links = 0; links <= MostLinks; links++)
+            {
+                path = Path.Join(RealFolder(Path.GetDirectoryName(path)!), Path.GetFileName(path));
+                if (new FileInfo(path).LinkTarget is not { } next)
+                    return path;
+                path = Path.Combine(Path.GetDirectoryName(path)!, next);
+            }
+
+            throw new IOException($"{location} is a link among more than {MostLinks}, which no system follows.");
+        }
+    }
 
     /// <summary>Where the damaged text that is kept lies now; null when none is.</summary>
     public string? DamagedAt => damagedAt;
@@ -54,12 +73,18 @@ sealed class ReplacedFile(string location, Log log, Action<string> flushFolder)
     {
         var target = Target;
         EnsureReplaceable(target);
-        var draft = $"{target}.{Environment.ProcessId}-{++drafts}.new";
+
+        // One draft a process, whose writes come one after another, so that a failure names the same file each time.
+        var draft = $"{target}.{Environment.ProcessId}.new";
         var folder = Path.GetDirectoryName(target)!;
+        var made = false;
         try
         {
+            if (FileKind.At(draft) == Standing.File)
+                File.Delete(draft);
             using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
             {
+                made = true;
                 stream.Write(Encoding.ASCII.GetBytes(text));
                 stream.Flush(flushToDisk: true);
             }
@@ -68,19 +93,22 @@ sealed class ReplacedFile(string location, Log log, Action<string> flushFolder)
             if (setAside is { } aside && FileKind.At(target) == Standing.File)
             {
                 File.Move(target, aside);
-                flushFolder(folder);
                 damagedAt = aside;
+                Flush(folder);
             }
 
             setAside = null;
             File.Move(draft, target, overwrite: true);
-            flushFolder(folder);
         }
         catch (Exception error) when (IsFileError(error))
         {
-            Delete(draft);
+            // Only what this write made is removed: a pipe of that name, say, is not the game's.
+            if (made)
+                Delete(draft);
             throw;
         }
+
+        Flush(folder);
     }
 
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
@@ -94,15 +122,42 @@ sealed class ReplacedFile(string location, Log log, Action<string> flushFolder)
             var folder = Path.GetDirectoryName(target)!;
             if (!Directory.Exists(folder))
                 return;
-            foreach (var stale in Directory.EnumerateFiles(folder, $"{Path.GetFileName(target)}.*-*.new"))
+            var name = Path.GetFileName(target);
+            foreach (var stale in Directory.EnumerateFiles(folder, $"{name}.*.new"))
             {
-                if (FileKind.At(stale) == Standing.File)
+                // The process number that a draft's name holds between the file's name and ".new".
+                var number = Path.GetFileName(stale)[(name.Length + 1)..^".new".Length];
+                if (number.Length > 0 && number.All(char.IsAsciiDigit) && FileKind.At(stale) == Standing.File)
                     Delete(stale);
             }
         }
         catch (Exception error) when (IsFileError(error))
         {
             log.Fault($"The drafts beside {location} cannot be cleared: {error.Message}");
+        }
+    }
+
+    /// <summary>The folder as the system finds it; on Windows, as it is named.</summary>
+    static string RealFolder(string folder)
+    {
+        if (Posix.NonBlocking is null)
+            return Path.GetFullPath(folder);
+        var resolved = Posix.RealPath(folder, IntPtr.Zero);
+        if (resolved == IntPtr.Zero)
+        {
+            // A folder that is not there yet is made where its name says.
+            var error = Marshal.GetLastPInvokeError();
+            return error is Posix.NoEntry ? Path.GetFullPath(folder) : throw new IOException(
+                $"{folder} cannot be followed: {Posix.Describe(error)}", error);
+        }
+
+        try
+        {
+            return Marshal.PtrToStringUTF8(resolved)!;
+        }
+        finally
+        {
+            Posix.Free(resolved);
         }
     }
 
@@ -113,6 +168,19 @@ sealed class ReplacedFile(string location, Log log, Action<string> flushFolder)
             return;
         var what = target == location ? location : $"{location} leads to {target}, which";
         throw new IOException($"{what} is not a file, so the game leaves it as it is.");
+    }
+
+    /// <summary>The rename has happened: a folder that the disk failed to take is logged, and the file holds the text.</summary>
+    void Flush(string folder)
+    {
+        try
+        {
+            flushFolder(folder);
+        }
+        catch (IOException error)
+        {
+            log.Fault(error.Message);
+        }
     }
 
     void Delete(string path)

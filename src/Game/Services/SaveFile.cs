@@ -30,6 +30,9 @@ sealed class SaveFile(string dataFolder, string key, Log log, Action<string>? fl
     SaveRecovery? recovery;
     ReplacedFile? damaged;
 
+    /// <summary>Whether a write has been tried since the start, which sets the damaged file aside if it can.</summary>
+    volatile bool tried;
+
     /// <summary>The fault last logged of each file, so that a write tried again and again is logged once.</summary>
     string? saveFault, copyFault;
 
@@ -46,10 +49,11 @@ sealed class SaveFile(string dataFolder, string key, Log log, Action<string>? fl
     public string? ProblemAtClose => problem is null ? null : lostAtClose;
 
     /// <summary>
-    /// How the profile was found again at the start, when the save was not whole; null when it was. It names where the
-    /// damaged file lies now, which changes once a write has set it aside.
+    /// How the profile was found again at the start, when the save was not whole; null when it was. It is told once the
+    /// start's first write has been tried, which moves the damaged file aside, and names where that file lies then.
     /// </summary>
-    public SaveRecovery? Recovery => recovery is { } found ? found with { KeptAs = damaged?.DamagedAt } : null;
+    public SaveRecovery? Recovery =>
+        recovery is { } found && tried ? found with { KeptAs = damaged?.DamagedAt } : null;
 
     /// <summary>The save's own profile, or null when there is none or it is damaged. It changes nothing.</summary>
     /// <exception cref="SaveUnreadableException">The save is there, but cannot be opened.</exception>
@@ -106,6 +110,19 @@ sealed class SaveFile(string dataFolder, string key, Log log, Action<string>? fl
     /// <summary>Replaces the save, then its copy, each in one step: a kill leaves the old or the new.</summary>
     /// <returns>Whether the save holds the profile now; its copy is written again at the next change.</returns>
     public bool SetData(GameData data)
+    {
+        try
+        {
+            return Write(data);
+        }
+        finally
+        {
+            tried = true;
+        }
+    }
+
+    /// <summary>Replaces what does not hold the profile yet; the copy's failure is left for the next change.</summary>
+    bool Write(GameData data)
     {
         var text = format.Encode(data);
         if (data != saved)
