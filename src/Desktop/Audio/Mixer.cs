@@ -18,10 +18,9 @@ sealed class Mixer(Log log) : IAudioOutput
     // Tunes too are held whole: streaming them from their files, the decoder would make garbage with every block.
     readonly ConcurrentDictionary<AudioClip, Vector2[]> decoded = new();
     readonly ConcurrentDictionary<AudioClip, PackedFrames> tunes = new();
+    readonly MusicVoices music = new();
     readonly EffectVoices effects = new();
     readonly Limiter limiter = new();
-    MusicPlayer? music;
-    float musicGain;
 
     public float MusicVolume { get; set; } = 1;
 
@@ -50,8 +49,8 @@ sealed class Mixer(Log log) : IAudioOutput
         var next = new MusicPlayer(frames, loop);
         lock (gate)
         {
-            // A loop does not start from silence, so it glides in.
-            (music, musicGain) = (next, loop ? 0 : MusicVolume);
+            // A loop does not start from silence, so it glides in; what it replaces fades out meanwhile.
+            music.Play(next, loop || MusicPaused ? 0 : MusicVolume);
         }
     }
 
@@ -68,24 +67,11 @@ sealed class Mixer(Log log) : IAudioOutput
         frames.Clear();
         lock (gate)
         {
-            MixMusic(frames);
+            music.Mix(frames, MusicPaused ? 0 : MusicVolume);
             effects.Mix(frames, EffectVolume);
         }
 
         limiter.Apply(frames);
-    }
-
-    void MixMusic(Span<Vector2> frames)
-    {
-        // The volume glides over the block, since a step would click.
-        var (from, to) = (musicGain, MusicPaused ? 0 : MusicVolume);
-        musicGain = to;
-        if (music is null || (MusicPaused && from == 0))
-            return;
-
-        var count = music.Read(frames);
-        for (var index = 0; index < count; index++)
-            frames[index] *= float.Lerp(from, to, (float)index / frames.Length);
     }
 
     Vector2[] Decoded(AudioClip clip) => decoded.GetOrAdd(
