@@ -10,6 +10,9 @@ sealed class Mixer(Log log) : IAudioOutput
 {
     public const int SampleRate = 44100;
 
+    /// <summary>The effects are mixed in blocks of at most this many frames.</summary>
+    const int BlockFrames = 512;
+
     /// <summary>Longer clips are tunes, which are held in less memory.</summary>
     const float LongestEffectSeconds = 10;
 
@@ -20,7 +23,11 @@ sealed class Mixer(Log log) : IAudioOutput
     readonly ConcurrentDictionary<AudioClip, PackedFrames> tunes = new();
     readonly MusicVoices music = new();
     readonly EffectVoices effects = new();
+    readonly Leveler leveler = new();
     readonly Limiter limiter = new();
+
+    // The effects on their own, before they join the music.
+    readonly Vector2[] effectFrames = new Vector2[BlockFrames];
 
     public float MusicVolume { get; set; } = 1;
 
@@ -68,10 +75,24 @@ sealed class Mixer(Log log) : IAudioOutput
         lock (gate)
         {
             music.Mix(frames, MusicPaused ? 0 : MusicVolume);
-            effects.Mix(frames, EffectVolume);
+            MixEffects(frames);
         }
 
         limiter.Apply(frames);
+    }
+
+    void MixEffects(Span<Vector2> frames)
+    {
+        for (var start = 0; start < frames.Length; start += BlockFrames)
+        {
+            var part = frames.Slice(start, Math.Min(BlockFrames, frames.Length - start));
+            var alone = effectFrames.AsSpan(0, part.Length);
+            alone.Clear();
+            effects.Mix(alone, EffectVolume);
+            leveler.Apply(alone);
+            for (var index = 0; index < part.Length; index++)
+                part[index] += alone[index];
+        }
     }
 
     Vector2[] Decoded(AudioClip clip) => decoded.GetOrAdd(
