@@ -66,7 +66,7 @@ public sealed class MixerTests
         for (var block = 0; block < 100; block++)
         {
             mixer.PlayEffect(Jingle);
-            loudest = Math.Max(loudest, Mix(Block).Max(frame => Math.Max(Math.Abs(frame.X), Math.Abs(frame.Y))));
+            loudest = Math.Max(loudest, Mix(Block).Max(Highest));
         }
 
         Assert.InRange(loudest, 0.9f * Limiter.Ceiling, Limiter.Ceiling);
@@ -90,20 +90,63 @@ public sealed class MixerTests
         Assert.Equal(0, mixer.LimiterCatches);
     }
 
+    /// <summary>
+    /// The switch comes just after the frame at which the tune stands farthest from silence in the second given, where
+    /// a cut would click the most. Beside a mix in which the tune plays on, the mix steps no further from one frame to
+    /// the next than the tune's own steps and the jingle's together.
+    /// </summary>
+    [Theory]
+    [InlineData(2, "Sound/music_succ")]
+    [InlineData(17, "Sound/music_fail")]
+    [InlineData(31, "Sound/music_succ")]
+    [InlineData(9, null)]
+    public void MusicThatIsReplacedOrPausedFadesOutWithoutAStep(int second, string? jingle)
+    {
+        var tune = (AudioClip)Stages.Host.Resources.Find("Sound/music_gaming")!;
+        var wave = ClipReader.ReadAll(tune).AsSpan(second * Mixer.SampleRate, Mixer.SampleRate);
+        var highest = second * Mixer.SampleRate + IndexOfHighest(wave);
+        var playsOn = new Mixer(new Log(faults.Add)) { MusicVolume = mixer.MusicVolume };
+        foreach (var each in new[] { mixer, playsOn })
+        {
+            each.PlayMusic(tune, loop: true);
+            Mix(each, highest + 1);
+        }
+
+        var window = Limiter.DelayFrames + (int)(0.05 * Mixer.SampleRate);
+        var jingleSteps = 0f;
+        if (jingle is null)
+        {
+            mixer.MusicPaused = true;
+        }
+        else
+        {
+            var clip = (AudioClip)Stages.Host.Resources.Find(jingle)!;
+            mixer.PlayMusic(clip, loop: false);
+            var alone = ClipReader.ReadAll(clip)[..window];
+            jingleSteps = LargestStep([.. alone.Select(frame => frame * mixer.MusicVolume)]);
+        }
+
+        Assert.InRange(LargestStep(Mix(mixer, window)), 0, LargestStep(Mix(playsOn, window)) + jingleSteps);
+    }
+
     [Theory]
     [InlineData("Sound/music_succ")]
     [InlineData("Sound/music_gaming")]
     public void LoopingMusicAndEffectsMixWithoutMakingGarbage(string path)
     {
-        mixer.PlayMusic((AudioClip)Stages.Host.Resources.Find(path)!, loop: true);
+        var music = (AudioClip)Stages.Host.Resources.Find(path)!;
+        mixer.PlayMusic(music, loop: true);
         var block = new Vector2[Block];
         var allocated = 0L;
 
-        // The first half warms up; the second goes twice round the jingle, over its seams.
+        // The first half warms up; the second goes twice round the jingle, over its seams, and fades the music out
+        // where it starts again.
         for (var index = 0; index < 2000; index++)
         {
             if (index % 50 == 0)
                 mixer.PlayEffect(Effect);
+            if (index % 300 == 150)
+                mixer.PlayMusic(music, loop: true);
             var before = GC.GetAllocatedBytesForCurrentThread();
             mixer.Mix(block);
             allocated += index < 1000 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
@@ -128,11 +171,26 @@ public sealed class MixerTests
     /// <summary>What was mixed from now on, which the limiter's look-ahead lets out a little later.</summary>
     Vector2[] Heard(int count) => Mix(Limiter.DelayFrames + count)[Limiter.DelayFrames..];
 
-    Vector2[] Mix(int count)
+    Vector2[] Mix(int count) => Mix(mixer, count);
+
+    static Vector2[] Mix(Mixer mixer, int count)
     {
         var frames = new Vector2[count];
         for (var start = 0; start < count; start += Block)
             mixer.Mix(frames.AsSpan(start, Math.Min(Block, count - start)));
         return frames;
     }
+
+    static float LargestStep(Vector2[] frames) =>
+        frames.Zip(frames.Skip(1), (before, after) => Highest(after - before)).Max();
+
+    static int IndexOfHighest(ReadOnlySpan<Vector2> frames)
+    {
+        var index = 0;
+        for (var frame = 1; frame < frames.Length; frame++)
+            index = Highest(frames[frame]) > Highest(frames[index]) ? frame : index;
+        return index;
+    }
+
+    static float Highest(Vector2 frame) => Math.Max(Math.Abs(frame.X), Math.Abs(frame.Y));
 }

@@ -78,6 +78,23 @@ public sealed class AudioTests
         Assert.InRange(output.MusicVolume, 0.98f, 1);
     }
 
+    /// <summary>A player who replays at once asks for the map's tune and, before it starts, for play's again.</summary>
+    [Fact]
+    public void TheTuneThatAJingleReplacedComesBackWhenAskedForAgain()
+    {
+        Audio.PlayBgmGame();
+        game.Run(3);
+        Audio.PlayBgmFail();
+        game.Run(1);
+        Audio.PlayBgmMenu();
+        game.Run(0.5f);
+        Audio.PlayBgmGame();
+        game.Run(4);
+
+        Assert.Equal(["music_gaming", "music_fail", "music_gaming"], output.Played);
+        Assert.InRange(output.MusicVolume, 0.98f, 1);
+    }
+
     [Fact]
     public void ATuneThatFailsToLoadEndsItsCrossFadeAndTheOldOneComesBack()
     {

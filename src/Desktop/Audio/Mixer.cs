@@ -10,6 +10,9 @@ sealed class Mixer(Log log) : IAudioOutput
 {
     public const int SampleRate = 44100;
 
+    /// <summary>The effects are mixed in blocks of at most this many frames.</summary>
+    const int BlockFrames = 512;
+
     /// <summary>Longer clips are tunes, which are held in less memory.</summary>
     const float LongestEffectSeconds = 10;
 
@@ -18,10 +21,13 @@ sealed class Mixer(Log log) : IAudioOutput
     // Tunes too are held whole: streaming them from their files, the decoder would make garbage with every block.
     readonly ConcurrentDictionary<AudioClip, Vector2[]> decoded = new();
     readonly ConcurrentDictionary<AudioClip, PackedFrames> tunes = new();
+    readonly MusicVoices music = new();
     readonly EffectVoices effects = new();
+    readonly Leveler leveler = new();
     readonly Limiter limiter = new();
-    MusicPlayer? music;
-    float musicGain;
+
+    // The effects on their own, before they join the music.
+    readonly Vector2[] effectFrames = new Vector2[BlockFrames];
 
     public float MusicVolume { get; set; } = 1;
 
@@ -50,8 +56,8 @@ sealed class Mixer(Log log) : IAudioOutput
         var next = new MusicPlayer(frames, loop);
         lock (gate)
         {
-            // A loop does not start from silence, so it glides in.
-            (music, musicGain) = (next, loop ? 0 : MusicVolume);
+            // A loop does not start from silence, so it glides in; what it replaces fades out meanwhile.
+            music.Play(next, loop || MusicPaused ? 0 : MusicVolume);
         }
     }
 
@@ -68,24 +74,25 @@ sealed class Mixer(Log log) : IAudioOutput
         frames.Clear();
         lock (gate)
         {
-            MixMusic(frames);
-            effects.Mix(frames, EffectVolume);
+            music.Mix(frames, MusicPaused ? 0 : MusicVolume);
+            MixEffects(frames);
         }
 
         limiter.Apply(frames);
     }
 
-    void MixMusic(Span<Vector2> frames)
+    void MixEffects(Span<Vector2> frames)
     {
-        // The volume glides over the block, since a step would click.
-        var (from, to) = (musicGain, MusicPaused ? 0 : MusicVolume);
-        musicGain = to;
-        if (music is null || (MusicPaused && from == 0))
-            return;
-
-        var count = music.Read(frames);
-        for (var index = 0; index < count; index++)
-            frames[index] *= float.Lerp(from, to, (float)index / frames.Length);
+        for (var start = 0; start < frames.Length; start += BlockFrames)
+        {
+            var part = frames.Slice(start, Math.Min(BlockFrames, frames.Length - start));
+            var alone = effectFrames.AsSpan(0, part.Length);
+            alone.Clear();
+            effects.Mix(alone, EffectVolume);
+            leveler.Apply(alone);
+            for (var index = 0; index < part.Length; index++)
+                part[index] += alone[index];
+        }
     }
 
     Vector2[] Decoded(AudioClip clip) => decoded.GetOrAdd(

@@ -48,7 +48,8 @@ sealed class Music(SceneObject parent, ResMgr resources) : SceneObject(parent)
 
     IEnumerator<Wait> FadeTo(string path)
     {
-        if (tune?.Path != path && !Off)
+        // After a jingle the output holds that, so even the tune that it replaced comes back.
+        if ((tune?.Path != path || !tuneStarted) && !Off)
         {
             while (IsPlaying && volume > Silent)
                 yield return ChangeVolume(-Stage.DeltaTime);

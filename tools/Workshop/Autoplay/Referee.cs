@@ -30,7 +30,7 @@ sealed class Referee
     bool wasAtRest;
     int spent;
 
-    Referee(HeadlessGame game, int level, long seed, bool monkey)
+    Referee(HeadlessGame game, int level, long seed, bool monkey, double thinkSeconds)
     {
         this.game = game;
         aliveAt = startedAt = game.Stage.Time;
@@ -43,18 +43,19 @@ sealed class Referee
         game.StartLevel(level);
         play = game.Find<LevelPlay>();
         board = play.Board;
-        player = monkey ? new Monkey(game, play, chance) : new SensiblePlayer(game, play, chance);
+        player = monkey ? new Monkey(game, play, chance) : new SensiblePlayer(game, play, chance, thinkSeconds);
     }
 
     /// <param name="levels">Played in place of the built-in levels.</param>
     public static Outcome Play(ILevelSource? levels, int level, long seed, bool monkey = false) =>
         PlayOn(new HeadlessGame(seed, levels), level, seed, monkey);
 
-    public static Outcome PlayOn(HeadlessGame game, int level, long seed, bool monkey = false)
+    /// <param name="thinkSeconds">How long the sensible player thinks before each move, once the board rests.</param>
+    public static Outcome PlayOn(HeadlessGame game, int level, long seed, bool monkey = false, double thinkSeconds = 0)
     {
         try
         {
-            return new Referee(game, level, seed, monkey).Watch();
+            return new Referee(game, level, seed, monkey, thinkSeconds).Watch();
         }
         catch (Exception error)
         {

@@ -23,14 +23,35 @@ static class LoudnessCommand
     /// <summary>Long enough for the tail of any effect, and for a momentary reading of the shortest.</summary>
     const double EffectTailSeconds = 0.5;
 
+    /// <summary>
+    /// A player stops to think before a move, and the music alone is heard meanwhile: a third of the time on the board.
+    /// </summary>
+    const double PauseSeconds = 2;
+
+    static readonly Option<double> Pause = new("--pause")
+    {
+        HelpName = "SECONDS",
+        Description = "How long the player thinks before each move, once the board is at rest; 0 plays without "
+            + $"pauses. {PauseSeconds} unless given.",
+        DefaultValueFactory = _ => PauseSeconds,
+    };
+
     public static Command Create()
     {
-        var command = new Command("loudness", "Measure the music, the effects and a minute of play, by EBU R128.");
-        command.SetAction(_ => Run());
+        var command = new Command("loudness", "Measure the music, the effects and a minute of play, by EBU R128.")
+        {
+            Pause,
+        };
+        command.Validators.Add(line =>
+        {
+            if (line.GetValue(Pause) < 0)
+                line.AddError("--pause cannot be negative.");
+        });
+        command.SetAction(line => Run(line.GetValue(Pause)));
         return command;
     }
 
-    static int Run()
+    static int Run(double pause)
     {
         if (!Ebur128.IsInstalled)
         {
@@ -40,7 +61,7 @@ static class LoudnessCommand
 
         MeasureTitle();
         MeasureClips();
-        MeasurePlay();
+        MeasurePlay(pause);
         return 0;
     }
 
@@ -70,7 +91,9 @@ static class LoudnessCommand
             var name = clip.Path["Sound/".Length..];
             if (isMusic)
             {
+                // How far the loudest passage stands over the whole, which effects over it then add to.
                 PrintMusic(name, meter);
+                Print($"{name}_short_term_lufs_loudest", meter.MostShortTerm);
                 continue;
             }
 
@@ -101,40 +124,53 @@ static class LoudnessCommand
     }
 
     /// <summary>
-    /// Levels played one after another by the sensible player, heard only while a board is shown: a minute from
-    /// <see cref="FirstLevel"/> on, and then the first levels to their ends, where a win's bonus time turns the moves
-    /// left into special pieces and sets them all off.
+    /// Levels played one after another by the sensible player, who pauses before each move, heard only while a board
+    /// is shown: a minute from <see cref="FirstLevel"/> on, and then the first levels to their ends, where a win's
+    /// bonus time turns the moves left into special pieces and sets them all off.
     /// </summary>
-    static void MeasurePlay()
+    static void MeasurePlay(double pause)
     {
         var audio = new SplitAudio(new Log(Console.Error.WriteLine));
         using var recorder = new Recorder(audio.Whole, audio.Music, audio.Effects);
+        var whole = recorder.Meters[0];
         var game = new HeadlessGame(audio: audio);
-        var heardUntil = PlaySeconds;
+        var (heardUntil, levelLoudest) = (PlaySeconds, double.NegativeInfinity);
         game.Stepped += () =>
-            recorder.Step(listening: game.SceneName == SceneNames.Play && recorder.Seconds < heardUntil);
+        {
+            var listening = game.SceneName == SceneNames.Play && recorder.Seconds < heardUntil;
+            recorder.Step(listening);
+            levelLoudest = listening ? Math.Max(levelLoudest, whole.ShortTerm) : levelLoudest;
+        };
         for (var level = FirstLevel; recorder.Seconds < PlaySeconds; level++)
-            Play(game, level);
+            Play(game, level, pause);
         var minuteCatches = recorder.LimiterCatches[0];
         heardUntil = double.PositiveInfinity;
-        var won = WonLevels.Count(level => Play(game, level) == Result.Win);
+        var wins = WonLevels.Select(level =>
+        {
+            levelLoudest = double.NegativeInfinity;
+            return (Level: level, Won: Play(game, level, pause) == Result.Win, Loudest: levelLoudest);
+        }).ToList();
 
-        var (whole, music, effects) = (recorder.Meters[0], recorder.Meters[1], recorder.Meters[2]);
+        var (music, effects) = (recorder.Meters[1], recorder.Meters[2]);
+        Print("play_pause_seconds", pause);
         PrintMusic("play", whole);
         Print("play_momentary_lufs_loudest", whole.MostMomentary);
         Print("play_short_term_lufs_loudest", whole.MostShortTerm);
+        Print("play_short_term_lu_over_play", whole.MostShortTerm - whole.Integrated);
+        foreach (var (level, _, loudest) in wins)
+            Print($"play_level{level}_short_term_lu_over_play", loudest - whole.Integrated);
         Print("play_music_integrated_lufs", music.Integrated);
         Print("play_effects_integrated_lufs", effects.Integrated);
         Print("play_effects_over_music_db", effects.Integrated - music.Integrated);
-        Print("play_levels_won", won);
+        Print("play_levels_won", wins.Count(win => win.Won));
         Print("play_limiter_catches", minuteCatches);
         Print("play_wins_limiter_catches", recorder.LimiterCatches[0] - minuteCatches);
         Print("play_limiter_deepest_db", 20 * Math.Log10(audio.Whole.LimiterLowest));
     }
 
-    static Result Play(HeadlessGame game, int level)
+    static Result Play(HeadlessGame game, int level, double pause)
     {
-        var outcome = Referee.PlayOn(game, level, seed: 1);
+        var outcome = Referee.PlayOn(game, level, seed: 1, thinkSeconds: pause);
         if (outcome.Fault is { } fault)
             throw new InvalidOperationException(fault);
         game.LoadScene(SceneNames.LevelSelect);

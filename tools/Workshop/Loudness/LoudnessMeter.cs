@@ -16,6 +16,9 @@ sealed unsafe class LoudnessMeter : IDisposable
     /// <summary>The loudest 3 s that ended at a block's end.</summary>
     public double MostShortTerm { get; private set; } = double.NegativeInfinity;
 
+    /// <summary>The last 3 s, up to the last block's end.</summary>
+    public double ShortTerm { get; private set; } = double.NegativeInfinity;
+
     public double TruePeak
     {
         get
@@ -36,7 +39,8 @@ sealed unsafe class LoudnessMeter : IDisposable
         fixed (Vector2* first = frames)
             Check(Ebur128.AddFrames(state, (float*)first, (nuint)frames.Length));
         MostMomentary = Math.Max(MostMomentary, Read(Ebur128.Momentary));
-        MostShortTerm = Math.Max(MostShortTerm, Read(Ebur128.ShortTerm));
+        ShortTerm = Read(Ebur128.ShortTerm);
+        MostShortTerm = Math.Max(MostShortTerm, ShortTerm);
     }
 
     public void Dispose() => Ebur128.Destroy(ref state);
