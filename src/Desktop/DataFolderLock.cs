@@ -102,6 +102,9 @@ sealed class DataFolderLock : IDisposable
     /// <summary>Sharing stays open, so that only the lock can fail on account of another copy.</summary>
     static FileStream OpenToWrite(string path)
     {
+        // A link into nothing would have the lock file made wherever it leads.
+        if (new FileInfo(path).LinkTarget is not null && FileKind.Of(path) == Standing.Nothing)
+            throw new FileNotFoundException($"{path} is a link to no file.");
         PlainFile.EnsureNoOtherKind(path);
         return PlainFile.Verified(
             new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite), path);

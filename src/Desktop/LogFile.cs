@@ -15,6 +15,7 @@ sealed class LogFile(string path, TimeProvider clock, Action<string> complain)
 
     readonly Lock gate = new();
     bool failing;
+    bool toldOfOld;
 
     public void Write(string entry)
     {
@@ -43,23 +44,34 @@ sealed class LogFile(string path, TimeProvider clock, Action<string> complain)
         _ => $"Cannot write {path}: {error.Message}",
     };
 
+    /// <summary>Measures the file that the name leads to, as a link may be in its place.</summary>
     void Append(string line)
     {
-        var file = new FileInfo(path);
-        file.Directory!.Create();
-        var old = path + ".old";
-        var full = file.Exists && file.Length >= MaxBytes;
-        if (full && FileKind.At(old) != Standing.Other)
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var bytes = Encoding.UTF8.GetBytes(line);
+        using (var stream = PlainFile.OpenToAppend(path))
         {
-            File.Move(path, old, overwrite: true);
-            full = false;
+            if (stream.Length < MaxBytes)
+            {
+                stream.Write(bytes);
+                return;
+            }
+
+            // What stands in the old log's place is not the game's to replace, so the log starts anew where it is.
+            var old = path + ".old";
+            if (FileKind.At(old) == Standing.Other)
+            {
+                if (!toldOfOld)
+                    complain($"{old} is not a file, so the game leaves it as it is and starts {path} anew.");
+                toldOfOld = true;
+                stream.SetLength(0);
+                stream.Write(bytes);
+                return;
+            }
         }
 
-        using var stream = PlainFile.OpenToAppend(path);
-
-        // What stands in the old log's place is not the game's to replace, so the log starts anew where it is.
-        if (full)
-            stream.SetLength(0);
-        stream.Write(Encoding.UTF8.GetBytes(line));
+        File.Move(path, path + ".old", overwrite: true);
+        using var fresh = PlainFile.OpenToAppend(path);
+        fresh.Write(bytes);
     }
 }

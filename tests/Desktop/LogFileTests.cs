@@ -42,7 +42,10 @@ public sealed class LogFileTests : IDisposable
         }
     }
 
-    /// <summary>A full log replaces only a file kept before it; whatever else stands there stays, and the log starts anew.</summary>
+    /// <summary>
+    /// A full log replaces only a file kept before it; whatever else stands there stays, named once, and the log starts
+    /// anew.
+    /// </summary>
     [Theory]
     [InlineData("pipe")]
     [InlineData("link to a file")]
@@ -55,11 +58,29 @@ public sealed class LogFileTests : IDisposable
         var standing = Directory.EnumerateFileSystemEntries(folder.Location).Order().ToList();
         File.WriteAllText(path, new string('x', LogFile.MaxBytes));
 
+        var log = new LogFile(path, TimeProvider.System, complaints.Add);
+        log.Write("anew");
+        File.AppendAllText(path, new string('x', LogFile.MaxBytes));
+        log.Write("anew again");
+
+        Assert.EndsWith(" anew again", Assert.Single(File.ReadAllLines(path)));
+        Assert.Equal(standing, Directory.EnumerateFileSystemEntries(folder.Location).Order().Where(entry => entry != path));
+        Assert.Equal(Standing.Other, FileKind.At(old));
+        Assert.Equal([$"{old} is not a file, so the game leaves it as it is and starts {path} anew."], complaints);
+    }
+
+    /// <summary>A log that is a link is measured by the file that it leads to, and so is kept before it grows too big.</summary>
+    [Fact]
+    public void ALinkedLogIsKeptWhenWhatItLeadsToIsFull()
+    {
+        var path = folder["game.log"];
+        var target = OddFiles.Make("link to a file", path);
+        File.WriteAllText(target, new string('x', LogFile.MaxBytes));
+
         new LogFile(path, TimeProvider.System, complaints.Add).Write("anew");
 
         Assert.EndsWith(" anew", Assert.Single(File.ReadAllLines(path)));
-        Assert.Equal(standing, Directory.EnumerateFileSystemEntries(folder.Location).Order().Where(entry => entry != path));
-        Assert.Equal(Standing.Other, FileKind.At(old));
+        Assert.Equal(target, new FileInfo(path + ".old").LinkTarget);
         Assert.Empty(complaints);
     }
 }

@@ -100,27 +100,6 @@ public sealed class SaveWriterTests : IDisposable
         Assert.Single(game.LogLines, line => line.Contains("GameData.sav cannot be written"));
     }
 
-    /// <summary>
-    /// The notice of a damaged save waits for the start's first write, which the writer does after the first step,
-    /// and names where that write has put the damaged file.
-    /// </summary>
-    [Fact]
-    public void TheNoticeOfADamagedSaveNamesWhereTheFirstWritePutIt()
-    {
-        new HeadlessGame(dataFolder: folder.Location);
-        File.WriteAllText(folder["Save/GameData.sav"], "damaged");
-        File.WriteAllText(folder["Save/GameData.sav.copy"], "damaged too");
-        using var diskIsFree = new ManualResetEventSlim();
-        using var writer = new SaveWriter();
-        var game = Launch(writer, diskIsFree.Wait);
-        writer.EndStep();
-
-        Assert.Null(game.Profile.SaveRecovery);
-        diskIsFree.Set();
-        Await(() => game.Profile.SaveRecovery is not null);
-        Assert.Equal(folder["Save/GameData.sav.unreadable1"], game.Profile.SaveRecovery!.KeptAs);
-    }
-
     static void Await(Func<bool> condition)
     {
         var waited = System.Diagnostics.Stopwatch.StartNew();

@@ -127,7 +127,9 @@ public sealed class BundleTests : IDisposable
 
         Assert.Equal(builtIn, game.Services.LevelLoader.Current.Moves);
         var fault = Assert.Single(game.LogLines, line => line.StartsWith("Fault"));
-        Assert.Equal($"Fault: {folder["update/" + bundle]} holds no {name}; {holds}", fault);
+        Assert.Equal(
+            $"Fault: {folder["update/" + bundle]} holds no {name}, so the built-in text is read instead; {holds}",
+            fault);
     }
 
     /// <summary>An update may hold a level's hidden layer alone; it is read under the built-in level.</summary>

@@ -89,36 +89,38 @@ public sealed class SaveReplacementTests : IDisposable
     }
 
     /// <summary>A damaged copy that is no file is not moved aside, and the player is told where it really is.</summary>
-    [Fact]
-    public async Task ACopyThatIsAFolderBesideNoSaveIsToldWhereItIs()
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("link to a folder")]
+    public async Task ACopyThatIsAFolderBesideNoSaveIsToldWhereItIs(string kind)
     {
-        Directory.CreateDirectory(data.CopyPath);
+        var folder = OddFiles.Make(kind, data.CopyPath);
 
         var game = await Start();
 
-        Assert.EndsWith($"The damaged file is kept as {data.CopyPath}.", game.Profile.SaveRecovery!.Describe(TimeZoneInfo.Utc));
-        Assert.True(Directory.Exists(data.CopyPath));
+        Assert.EndsWith($"The damaged file is kept as {folder}.", game.Profile.SaveRecovery!.Describe(TimeZoneInfo.Utc));
+        Assert.True(Directory.Exists(folder));
         Assert.Equal(1000, Decode(data.SavePath).CoinCount);
     }
 
-    /// <summary>Until a write has moved the damaged save aside, the notice names the place where it still is.</summary>
+    /// <summary>
+    /// The damaged save is set aside as the game starts, before a new one can be written, so that the notice names
+    /// where it is even on a full disk.
+    /// </summary>
     [Fact]
-    public void TheNoticeNamesWhereTheDamagedSaveLiesNow()
+    public void TheNoticeNamesWhereTheDamagedSaveIsOnAFullDisk()
     {
         using var disks = new Disks();
         disks.Fill(data["Save"])();
         data.Plant("damaged");
         data.Plant("damaged too", data.CopyPath);
-        var filler = data["Save/filler"];
-        FillUp(filler);
+        FillUp(data["Save/filler"]);
 
         var game = data.Launch();
-        Assert.Equal(data.SavePath, game.Profile.SaveRecovery!.KeptAs);
 
-        File.Delete(filler);
-        game.Profile.CoinCount = 5;
         Assert.Equal(data.SavePath + ".unreadable1", game.Profile.SaveRecovery!.KeptAs);
         Assert.Equal("damaged", File.ReadAllText(data.SavePath + ".unreadable1"));
+        Assert.NotNull(game.Profile.SaveProblem);
     }
 
     /// <summary>Each rename is flushed into its folder, and a new save folder into the data folder.</summary>
@@ -150,6 +152,18 @@ public sealed class SaveReplacementTests : IDisposable
             : string.Join(' ', Directory.GetFiles(folder).Select(Path.GetFileName).Where(IsNoDraft).Order()));
 
         static bool IsNoDraft(string? name) => !name!.EndsWith(".new");
+    }
+
+    /// <summary>The flush itself: a folder is written to the disk, and one that is not there cannot be.</summary>
+    [Fact]
+    public void AFolderIsFlushedAndAMissingOneSaysSo()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows journals its renames, and flushes no folder.");
+        Folders.Flush(data.Location);
+
+        var missing = data["missing"];
+        var error = Assert.Throws<IOException>(() => Folders.Flush(missing));
+        Assert.StartsWith($"{missing} cannot be written to the disk: ", error.Message);
     }
 
     /// <summary>A folder that the disk fails to flush holds the renamed file all the same, and says so in the log.</summary>

@@ -10,8 +10,8 @@ sealed class Mixer(Log log) : IAudioOutput
 {
     public const int SampleRate = 44100;
 
-    /// <summary>The effects are mixed in blocks of at most this many frames.</summary>
-    const int BlockFrames = 512;
+    /// <summary>The mix is made in blocks of at most this many frames, which its buffers hold.</summary>
+    public const int BlockFrames = 512;
 
     /// <summary>Longer clips are tunes, which are held in less memory.</summary>
     const float LongestEffectSeconds = 10;

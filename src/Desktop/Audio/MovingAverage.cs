@@ -6,7 +6,8 @@ sealed class MovingAverage
     readonly float[] values;
     int oldest;
 
-    // Floats between a thousandth and a few, as gains are, add up exactly in a double, so the sum never drifts.
+    // Floats of the sizes that gains and the power of samples have add up in a double with errors far below what is
+    // heard, even over an hour.
     double sum;
 
     public MovingAverage(int length, float start)

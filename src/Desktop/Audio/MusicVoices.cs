@@ -9,15 +9,14 @@ sealed class MusicVoices
     /// <summary>10 ms: too short to be heard as a fade, long enough that no stop is a step.</summary>
     const int FadeFrames = (int)(0.01 * Mixer.SampleRate);
 
-    const float FadeStep = 1f / FadeFrames;
+    /// <summary>The change of gain from one frame to the next while the volume glides.</summary>
+    const float GainStep = 1f / FadeFrames;
 
     /// <summary>Music replaced again while it fades adds another; more at once is a burst of orders.</summary>
     const int MaxFading = 4;
 
-    const int BlockFrames = 512;
-
     readonly Voice[] fading = new Voice[MaxFading];
-    readonly Vector2[] block = new Vector2[BlockFrames];
+    readonly Vector2[] block = new Vector2[Mixer.BlockFrames];
     Voice playing;
 
     /// <param name="gain">Where its volume starts, from which it glides to the volume asked for.</param>
@@ -31,9 +30,9 @@ sealed class MusicVoices
     /// <summary>Adds the music into the frames, gliding towards the volume given.</summary>
     public void Mix(Span<Vector2> frames, float volume)
     {
-        for (var start = 0; start < frames.Length; start += BlockFrames)
+        for (var start = 0; start < frames.Length; start += Mixer.BlockFrames)
         {
-            var part = frames.Slice(start, Math.Min(BlockFrames, frames.Length - start));
+            var part = frames.Slice(start, Math.Min(Mixer.BlockFrames, frames.Length - start));
             Add(ref playing, part, volume);
             foreach (ref var voice in fading.AsSpan())
             {
@@ -53,7 +52,7 @@ sealed class MusicVoices
         var (count, gain) = (voice.Player.Read(wave), voice.Gain);
         for (var index = 0; index < count; index++)
         {
-            gain = gain < volume ? Math.Min(volume, gain + FadeStep) : Math.Max(volume, gain - FadeStep);
+            gain = gain < volume ? Math.Min(volume, gain + GainStep) : Math.Max(volume, gain - GainStep);
             frames[index] += wave[index] * gain;
         }
 

@@ -10,8 +10,6 @@ namespace TessellaQuest.Desktop.Audio;
 /// </summary>
 sealed unsafe class Speakers : IDisposable
 {
-    const int BlockFrames = 512;
-
     readonly SDL_AudioStream* stream;
     GCHandle<Mixer> mixer;
 
@@ -44,11 +42,11 @@ sealed unsafe class Speakers : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Feed(nint context, SDL_AudioStream* stream, int bytesNeeded, int bytesInAll)
     {
-        var block = stackalloc Vector2[BlockFrames];
-        for (; bytesNeeded > 0; bytesNeeded -= BlockFrames * sizeof(Vector2))
+        var block = stackalloc Vector2[Mixer.BlockFrames];
+        for (; bytesNeeded > 0; bytesNeeded -= Mixer.BlockFrames * sizeof(Vector2))
         {
-            GCHandle<Mixer>.FromIntPtr(context).Target.Mix(new Span<Vector2>(block, BlockFrames));
-            SDL_PutAudioStreamData(stream, (nint)block, BlockFrames * sizeof(Vector2));
+            GCHandle<Mixer>.FromIntPtr(context).Target.Mix(new Span<Vector2>(block, Mixer.BlockFrames));
+            SDL_PutAudioStreamData(stream, (nint)block, Mixer.BlockFrames * sizeof(Vector2));
         }
     }
 }

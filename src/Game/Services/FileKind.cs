@@ -20,7 +20,8 @@ static class FileKind
         return Examine(
             path,
             record => Statx(file, "", Posix.ItSelf, record),
-            record => Posix.IsIntelMac ? Posix.FstatOnIntelMac(file, record) : Posix.Fstat(file, record)) switch
+            record => Posix.IsIntelMac ? Posix.FstatOnIntelMac(file, record) : Posix.Fstat(file, record),
+            record => Posix.OldFstat(Posix.OldStatVersion, file, record)) switch
         {
             Standing.Other => false,
             Standing.File => true,
@@ -34,7 +35,8 @@ static class FileKind
         ? Examine(
             path,
             record => Statx(Posix.WorkingFolder, path, 0, record),
-            record => Posix.IsIntelMac ? Posix.StatOnIntelMac(path, record) : Posix.Stat(path, record))
+            record => Posix.IsIntelMac ? Posix.StatOnIntelMac(path, record) : Posix.Stat(path, record),
+            record => Posix.OldStat(Posix.OldStatVersion, path, record))
             ?? ByTheRuntime(path, followLinks: true)
         : ByTheRuntime(path, followLinks: true);
 
@@ -44,13 +46,17 @@ static class FileKind
         ? Examine(
             path,
             record => Statx(Posix.WorkingFolder, path, Posix.NotFollowed, record),
-            record => Posix.IsIntelMac ? Posix.LstatOnIntelMac(path, record) : Posix.Lstat(path, record))
+            record => Posix.IsIntelMac ? Posix.LstatOnIntelMac(path, record) : Posix.Lstat(path, record),
+            record => Posix.OldLstat(Posix.OldStatVersion, path, record))
             ?? ByTheRuntime(path, followLinks: false)
         : ByTheRuntime(path, followLinks: false);
 
-    /// <summary>The kind from statx, or else from stat; null where neither can be had, as with an old C library.</summary>
+    /// <summary>
+    /// The kind from statx, or else from stat, which a C library older than 2.33 has only under an older name; null
+    /// where none can be had.
+    /// </summary>
     /// <exception cref="IOException">The system cannot say.</exception>
-    static Standing? Examine(string path, Func<byte[], int> statx, Func<byte[], int> stat)
+    static Standing? Examine(string path, Func<byte[], int> statx, Func<byte[], int> stat, Func<byte[], int> oldStat)
     {
         var record = new byte[Posix.RecordBytes];
         int? modeAt = OperatingSystem.IsMacOS() ? Posix.MacModeAt : Posix.LinuxModeAt;
@@ -64,6 +70,13 @@ static class FileKind
             (modeAt, failed) = (at, Call(stat, record));
             error = failed == 0 ? 0 : Marshal.GetLastPInvokeError();
             if (error == Posix.NoSuchCall)
+            {
+                failed = Call(oldStat, record);
+                error = failed == 0 ? 0 : Marshal.GetLastPInvokeError();
+            }
+
+            // A sandbox that forbids every look leaves only the runtime's own.
+            if (error is Posix.NoSuchCall or Posix.NotPermitted)
                 return null;
         }
 

@@ -17,7 +17,11 @@ sealed class LoadAssetsManager(GameDataManager profile, AndroidSdkManager sdk, L
 
         // Names match exactly, as the bundle tool writes them: one in other capitals names another text.
         if (bundle is not null && asset is null)
-            log.Fault($"{PathOf(bundleName)} holds no {assetName}; {Entries(bundle)}");
+        {
+            log.Fault(
+                $"{PathOf(bundleName)} holds no {assetName}, so the built-in text is read instead; {Entries(bundle)}");
+        }
+
         return asset;
     }
 

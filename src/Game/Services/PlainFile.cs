@@ -60,8 +60,16 @@ static class PlainFile
     /// <exception cref="InvalidDataException">It is a pipe, a device or a folder.</exception>
     public static FileStream Verified(FileStream stream, string path)
     {
-        if (FileKind.IsRegular(stream, path))
-            return stream;
+        try
+        {
+            if (FileKind.IsRegular(stream, path))
+                return stream;
+        }
+        catch (IOException)
+        {
+            stream.Dispose();
+            throw;
+        }
 
         stream.Dispose();
         throw NotAFile(path);

@@ -49,6 +49,15 @@ static class Posix
     /// <summary>M_MMAP_THRESHOLD of glibc's mallopt: blocks from this size on go back to the system when freed.</summary>
     public const int MmapThreshold = -3;
 
+    /// <summary>ENOSPC, the same on both.</summary>
+    public const int DiskFull = 28;
+
+    /// <summary>EDQUOT: the user's share of the disk is full.</summary>
+    public static int QuotaFull => OperatingSystem.IsMacOS() ? 69 : 122;
+
+    /// <summary>_STAT_VER, which the C library of Linux before stat was a function of its own asks with each call.</summary>
+    public static int OldStatVersion => RuntimeInformation.ProcessArchitecture == Architecture.X64 ? 1 : 0;
+
     /// <summary>ENOSYS, a Linux kernel without the call.</summary>
     public const int NoSuchCall = 38;
 
@@ -97,6 +106,15 @@ static class Posix
 
     [DllImport("libc", EntryPoint = "lstat", SetLastError = true)]
     public static extern int Lstat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] record);
+
+    [DllImport("libc", EntryPoint = "__fxstat", SetLastError = true)]
+    public static extern int OldFstat(int version, SafeFileHandle file, [Out] byte[] record);
+
+    [DllImport("libc", EntryPoint = "__xstat", SetLastError = true)]
+    public static extern int OldStat(int version, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] record);
+
+    [DllImport("libc", EntryPoint = "__lxstat", SetLastError = true)]
+    public static extern int OldLstat(int version, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] record);
 
     [DllImport("libc", EntryPoint = "fstat$INODE64", SetLastError = true)]
     public static extern int FstatOnIntelMac(SafeFileHandle file, [Out] byte[] record);

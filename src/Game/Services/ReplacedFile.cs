@@ -14,8 +14,7 @@ sealed class ReplacedFile(string location, Log log, Action<string> flushFolder)
     /// <summary>Far more links than anyone chains; the system itself gives up sooner.</summary>
     const int MostLinks = 40;
 
-    string? setAside;
-    volatile string? damagedAt;
+    string? lastFlushFault;
 
     public string Location => location;
 
@@ -41,23 +40,27 @@ sealed class ReplacedFile(string location, Log log, Action<string> flushFolder)
         }
     }
 
-    /// <summary>Where the damaged text that is kept lies now; null when none is.</summary>
-    public string? DamagedAt => damagedAt;
+    /// <summary>Where the damaged text that is kept lies; null when none is.</summary>
+    public string? DamagedAt { get; private set; }
 
     /// <summary>
-    /// Has the next replacement move the present file aside first. What is not a file is not moved, but stays where
-    /// it is.
+    /// Moves the present file aside at once, beside itself, so that the player can be told where it is, whether or not
+    /// a new text can be written after it. What is not a file is not moved, but stays where it is.
     /// </summary>
-    public void SetAsideAtNextWrite()
+    public void SetAside()
     {
-        damagedAt = location;
+        DamagedAt = location;
         try
         {
-            var target = damagedAt = Target;
+            var target = DamagedAt = Target;
             if (FileKind.At(target) != Standing.File)
                 return;
             var names = Enumerable.InfiniteSequence(1, 1).Select(number => $"{target}.unreadable{number}");
-            setAside = names.First(name => FileKind.At(name) == Standing.Nothing);
+            var aside = names.First(name => FileKind.At(name) == Standing.Nothing);
+            File.Move(target, aside);
+            DamagedAt = aside;
+            log.Fault($"{location} is kept as {aside}.");
+            Flush(Path.GetDirectoryName(target)!);
         }
         catch (Exception error) when (IsFileError(error))
         {
@@ -90,14 +93,6 @@ sealed class ReplacedFile(string location, Log log, Action<string> flushFolder)
             }
 
             EnsureReplaceable(target);
-            if (setAside is { } aside && FileKind.At(target) == Standing.File)
-            {
-                File.Move(target, aside);
-                damagedAt = aside;
-                Flush(folder);
-            }
-
-            setAside = null;
             File.Move(draft, target, overwrite: true);
         }
         catch (Exception error) when (IsFileError(error))
@@ -176,10 +171,13 @@ sealed class ReplacedFile(string location, Log log, Action<string> flushFolder)
         try
         {
             flushFolder(folder);
+            lastFlushFault = null;
         }
         catch (IOException error)
         {
-            log.Fault(error.Message);
+            if (error.Message != lastFlushFault)
+                log.Fault(error.Message);
+            lastFlushFault = error.Message;
         }
     }
 

@@ -27,11 +27,6 @@ sealed class SaveFile(string dataFolder, string key, Log log, Action<string>? fl
     GameData? copied;
     volatile string? problem;
     string? lostAtClose;
-    SaveRecovery? recovery;
-    ReplacedFile? damaged;
-
-    /// <summary>Whether a write has been tried since the start, which sets the damaged file aside if it can.</summary>
-    volatile bool tried;
 
     /// <summary>The fault last logged of each file, so that a write tried again and again is logged once.</summary>
     string? saveFault, copyFault;
@@ -48,12 +43,8 @@ sealed class SaveFile(string dataFolder, string key, Log log, Action<string>? fl
     /// <summary>The same, in words for a close that leaves the newest profile unsaved.</summary>
     public string? ProblemAtClose => problem is null ? null : lostAtClose;
 
-    /// <summary>
-    /// How the profile was found again at the start, when the save was not whole; null when it was. It is told once the
-    /// start's first write has been tried, which moves the damaged file aside, and names where that file lies then.
-    /// </summary>
-    public SaveRecovery? Recovery =>
-        recovery is { } found && tried ? found with { KeptAs = damaged?.DamagedAt } : null;
+    /// <summary>How the profile was found again at the start, when the save was not whole; null when it was.</summary>
+    public SaveRecovery? Recovery { get; private set; }
 
     /// <summary>The save's own profile, or null when there is none or it is damaged. It changes nothing.</summary>
     /// <exception cref="SaveUnreadableException">The save is there, but cannot be opened.</exception>
@@ -80,7 +71,7 @@ sealed class SaveFile(string dataFolder, string key, Log log, Action<string>? fl
 
         var backup = ExamineCopy();
         var why = found.Fault is { } fault ? $": {fault}" : ".";
-        damaged = (found.Fault, backup.Fault) switch
+        var damaged = (found.Fault, backup.Fault) switch
         {
             (not null, _) => save,
 
@@ -88,12 +79,12 @@ sealed class SaveFile(string dataFolder, string key, Log log, Action<string>? fl
             (null, not null) => copy,
             _ => null,
         };
-        damaged?.SetAsideAtNextWrite();
+        damaged?.SetAside();
         var keptAs = damaged?.DamagedAt;
         if (backup.Data is { } restored)
         {
-            var savedAt = new DateTimeOffset(File.GetLastWriteTimeUtc(copy.Location), TimeSpan.Zero);
-            recovery = new SaveRecovery(keptAs, savedAt);
+            var savedAt = new DateTimeOffset(File.GetLastWriteTimeUtc(Target(copy)), TimeSpan.Zero);
+            Recovery = new SaveRecovery(keptAs, savedAt);
             log.Fault($"{save.Location} {Lost(found)}, so its copy of {savedAt:u} takes its place{why}");
             copied = restored;
             return restored;
@@ -102,27 +93,14 @@ sealed class SaveFile(string dataFolder, string key, Log log, Action<string>? fl
         // With no save and no copy to stand in for it, the game starts as it did the first time.
         if (keptAs is null)
             return null;
-        recovery = new SaveRecovery(keptAs, CopySavedAt: null);
+        Recovery = new SaveRecovery(keptAs, CopySavedAt: null);
         log.Fault($"{save.Location} {Lost(found)}, and no copy of it is whole, so a new game starts{why}");
         return null;
     }
 
     /// <summary>Replaces the save, then its copy, each in one step: a kill leaves the old or the new.</summary>
-    /// <returns>Whether the save holds the profile now; its copy is written again at the next change.</returns>
+    /// <returns>Whether the save and its copy hold the profile now.</returns>
     public bool SetData(GameData data)
-    {
-        try
-        {
-            return Write(data);
-        }
-        finally
-        {
-            tried = true;
-        }
-    }
-
-    /// <summary>Replaces what does not hold the profile yet; the copy's failure is left for the next change.</summary>
-    bool Write(GameData data)
     {
         var text = format.Encode(data);
         if (data != saved)
@@ -155,7 +133,9 @@ sealed class SaveFile(string dataFolder, string key, Log log, Action<string>? fl
         }
         catch (Exception error) when (IsFileError(error))
         {
+            // The save is whole, so the player is not told; the copy is tried again with the save.
             LogOnce(ref copyFault, $"{copy.Location} cannot be written: {error.Message}");
+            return false;
         }
 
         return true;

@@ -6,11 +6,11 @@ static class SaveProblems
     const string Heading = "Progress cannot be saved";
     const string Promise = "the game saves again within seconds.";
 
-    /// <summary>ENOSPC and EDQUOT; ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL.</summary>
-    static readonly int[] DiskFull = [28, 122, unchecked((int)0x80070070), unchecked((int)0x80070027)];
+    /// <summary>ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL.</summary>
+    static readonly int[] WindowsDiskFull = [unchecked((int)0x80070070), unchecked((int)0x80070027)];
 
-    /// <summary>EROFS; ERROR_WRITE_PROTECT.</summary>
-    static readonly int[] ReadOnly = [30, unchecked((int)0x80070013)];
+    /// <summary>ERROR_WRITE_PROTECT.</summary>
+    const int WindowsWriteProtected = unchecked((int)0x80070013);
 
     public static string Describe(Exception error, string folder)
     {
@@ -33,7 +33,9 @@ static class SaveProblems
         return IsReadOnly(error) ? $"{folder} cannot be written to." : error.Message;
     }
 
-    static bool IsDiskFull(Exception error) => error is IOException && DiskFull.Contains(error.HResult);
+    static bool IsDiskFull(Exception error) => error is IOException
+        && (error.HResult == Posix.DiskFull || error.HResult == Posix.QuotaFull || WindowsDiskFull.Contains(error.HResult));
 
-    static bool IsReadOnly(Exception error) => error is UnauthorizedAccessException || ReadOnly.Contains(error.HResult);
+    static bool IsReadOnly(Exception error) =>
+        error is UnauthorizedAccessException || error.HResult is Posix.ReadOnly or WindowsWriteProtected;
 }

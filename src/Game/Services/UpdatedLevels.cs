@@ -7,7 +7,7 @@ sealed class UpdatedLevels(LoadAssetsManager bundles, AndroidSdkManager sdk) : I
 {
     /// <summary>
     /// An update holds levels from 1 to this: the game's own, and beyond them new ones that testers reach by number.
-    /// Three digits, as a level's name has them.
+    /// The game and the bundle tool agree on it, and the manifest's bound follows from it.
     /// </summary>
     public const int HighestLevel = 999;
 
