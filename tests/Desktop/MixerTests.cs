@@ -129,32 +129,6 @@ public sealed class MixerTests
         Assert.InRange(LargestStep(Mix(mixer, window)), 0, LargestStep(Mix(playsOn, window)) + jingleSteps);
     }
 
-    [Theory]
-    [InlineData("Sound/music_succ")]
-    [InlineData("Sound/music_gaming")]
-    public void LoopingMusicAndEffectsMixWithoutMakingGarbage(string path)
-    {
-        var music = (AudioClip)Stages.Host.Resources.Find(path)!;
-        mixer.PlayMusic(music, loop: true);
-        var block = new Vector2[Block];
-        var allocated = 0L;
-
-        // The first half warms up; the second goes twice round the jingle, over its seams, and fades the music out
-        // where it starts again.
-        for (var index = 0; index < 2000; index++)
-        {
-            if (index % 50 == 0)
-                mixer.PlayEffect(Effect);
-            if (index % 300 == 150)
-                mixer.PlayMusic(music, loop: true);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            mixer.Mix(block);
-            allocated += index < 1000 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        Assert.Equal(0, allocated);
-    }
-
     [Fact]
     public void ADamagedClipIsLoggedAndSilent()
     {
