@@ -7,8 +7,8 @@ static class OddFiles
 {
     /// <summary>
     /// Puts a "pipe", a "device", a "folder", a "link to a pipe", a "link to a device", a "link to a folder", a "link
-    /// into no folder" or a "link to a file" at the path, and gives what a link names: the path and ".target". The
-    /// devices are nodes of the test's own, made only where the test runs as root.
+    /// to nothing", a "link into no folder" or a "link to a file" at the path, and gives what a link names: the path
+    /// and ".target". The devices are nodes of the test's own, made only where the test runs as root.
     /// </summary>
     public static string Make(string kind, string path)
     {
@@ -32,6 +32,9 @@ static class OddFiles
                 break;
             case "link to a folder":
                 Directory.CreateDirectory(target);
+                break;
+            case "link to nothing":
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 break;
             case "link into no folder":
                 target = Path.Combine(target, "missing");

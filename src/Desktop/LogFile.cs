@@ -57,9 +57,10 @@ sealed class LogFile(string path, TimeProvider clock, Action<string> complain)
                 return;
             }
 
-            // What stands in the old log's place is not the game's to replace, so the log starts anew where it is.
+            // A pipe, a device or a folder in the old log's place is not the game's to replace, so the log starts anew
+            // where it is. A link there is replaced as itself, and what it leads to is left alone.
             var old = path + ".old";
-            if (FileKind.At(old) == Standing.Other)
+            if (FileKind.At(old) == Standing.Other && new FileInfo(old).LinkTarget is null)
             {
                 if (!toldOfOld)
                     complain($"{old} is not a file, so the game leaves it as it is and starts {path} anew.");

@@ -46,6 +46,7 @@ public sealed class DataFolderLockTests : IDisposable
     [InlineData("pipe")]
     [InlineData("link to a pipe")]
     [InlineData("link to a device")]
+    [InlineData("link to nothing")]
     [InlineData("link into no folder")]
     public async Task ALockFileThatCannotHoldTheLockIsNamedForRemoval(string kind)
     {

@@ -48,7 +48,7 @@ public sealed class LogFileTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData("pipe")]
-    [InlineData("link to a file")]
+    [InlineData("device")]
     [InlineData("folder")]
     public void AFullLogReplacesNothingButTheOldLog(string kind)
     {
@@ -69,18 +69,27 @@ public sealed class LogFileTests : IDisposable
         Assert.Equal([$"{old} is not a file, so the game leaves it as it is and starts {path} anew."], complaints);
     }
 
-    /// <summary>A log that is a link is measured by the file that it leads to, and so is kept before it grows too big.</summary>
+    /// <summary>
+    /// A log that is a link is measured by the file that it leads to, and so is kept before it grows too big; the link
+    /// kept before it is replaced as itself, time after time, and what it led to is left.
+    /// </summary>
     [Fact]
     public void ALinkedLogIsKeptWhenWhatItLeadsToIsFull()
     {
         var path = folder["game.log"];
         var target = OddFiles.Make("link to a file", path);
         File.WriteAllText(target, new string('x', LogFile.MaxBytes));
+        var log = new LogFile(path, TimeProvider.System, complaints.Add);
 
-        new LogFile(path, TimeProvider.System, complaints.Add).Write("anew");
-
+        log.Write("anew");
         Assert.EndsWith(" anew", Assert.Single(File.ReadAllLines(path)));
         Assert.Equal(target, new FileInfo(path + ".old").LinkTarget);
+
+        File.AppendAllText(path, new string('x', LogFile.MaxBytes));
+        log.Write("anew again");
+        Assert.EndsWith(" anew again", Assert.Single(File.ReadAllLines(path)));
+        Assert.Null(new FileInfo(path + ".old").LinkTarget);
+        Assert.Equal(LogFile.MaxBytes, new FileInfo(target).Length);
         Assert.Empty(complaints);
     }
 }

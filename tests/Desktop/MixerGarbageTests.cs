@@ -11,7 +11,7 @@ namespace TessellaQuest.Tests.Desktop;
 [CollectionDefinition(nameof(MixerGarbageTests), DisableParallelization = true)]
 public sealed class MixerGarbageTests
 {
-    const int Block = 512;
+    const int Block = Mixer.BlockFrames;
 
     static readonly AudioClip Effect = (AudioClip)Stages.Host.Resources.Find("Sound/sound_switch")!;
 

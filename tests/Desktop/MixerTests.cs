@@ -5,7 +5,7 @@ namespace TessellaQuest.Tests.Desktop;
 
 public sealed class MixerTests
 {
-    const int Block = 512;
+    const int Block = Mixer.BlockFrames;
 
     static readonly AudioClip Effect = (AudioClip)Stages.Host.Resources.Find("Sound/sound_switch")!;
     static readonly AudioClip Jingle = (AudioClip)Stages.Host.Resources.Find("Sound/music_succ")!;

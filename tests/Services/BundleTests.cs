@@ -128,7 +128,7 @@ public sealed class BundleTests : IDisposable
         Assert.Equal(builtIn, game.Services.LevelLoader.Current.Moves);
         var fault = Assert.Single(game.LogLines, line => line.StartsWith("Fault"));
         Assert.Equal(
-            $"Fault: {folder["update/" + bundle]} holds no {name}, so the built-in text is read instead; {holds}",
+            $"Fault: {folder["update/" + bundle]} holds no {name}, so the update gives no text of that name; {holds}",
             fault);
     }
 

@@ -76,8 +76,9 @@ public sealed class SaveCopyTests : IDisposable
         Assert.Equal(1000, game.Profile.CoinCount);
         Assert.Equal(new SaveRecovery(data.SavePath + ".unreadable2", null), game.Profile.SaveRecovery);
         Assert.Contains(game.LogLines, line => line.Contains("no copy of it is whole"));
-        var kept = Directory.GetFiles(data["Save"], "*.unreadable*").Order().Select(File.ReadAllText);
+        var kept = Directory.GetFiles(data["Save"], "GameData.sav.unreadable*").Order().Select(File.ReadAllText);
         Assert.Equal(["an earlier casualty", damaged], kept);
+        Assert.Equal(damaged, File.ReadAllText(data.CopyPath + ".unreadable1"));
         Assert.Equal(File.ReadAllText(data.SavePath), File.ReadAllText(data.CopyPath));
         Assert.Empty(data.Launch().LogLines);
     }

@@ -123,6 +123,75 @@ public sealed class SaveReplacementTests : IDisposable
         Assert.NotNull(game.Profile.SaveProblem);
     }
 
+    /// <summary>
+    /// A damaged save that cannot be moved aside at the start is not written over later: the move is tried again first,
+    /// and the write waits for it.
+    /// </summary>
+    [Fact]
+    public void ADamagedSaveThatCouldNotBeSetAsideIsNeverWrittenOver()
+    {
+        data.Plant("damaged");
+        data.Plant("damaged too", data.CopyPath);
+        HeadlessGame game;
+        using (var disks = new Disks())
+        {
+            disks.MakeReadOnly(data["Save"]);
+            game = data.Launch();
+            Assert.Equal(data.SavePath, game.Profile.SaveRecovery!.KeptAs);
+            Assert.Equal("damaged", File.ReadAllText(data.SavePath));
+        }
+
+        game.Profile.CoinCount = 5;
+
+        Assert.Equal("damaged", File.ReadAllText(data.SavePath + ".unreadable1"));
+        Assert.Equal(5, Decode(data.SavePath).CoinCount);
+    }
+
+    /// <summary>Where the save is gone, a copy that this user may not open is all that is left, and ends the start.</summary>
+    [Fact]
+    public void ACopyThatCannotBeOpenedBesideNoSaveEndsTheStartAndIsKept()
+    {
+        data.Launch().Profile.CoinCount = 7;
+        File.Delete(data.SavePath);
+        var file = new SaveFile(data.Location, HeadlessGame.SaveKey, new Log(logged.Add))
+        {
+            Open = path => path == data.CopyPath
+                ? throw new UnauthorizedAccessException($"Access to {path} is denied.")
+                : PlainFile.OpenRead(path),
+            Pause = _ => { },
+        };
+
+        var refusal = Assert.Throws<SaveUnreadableException>(file.Load);
+        Assert.StartsWith($"The copy of the saved game {data.CopyPath} cannot be opened: this user may not read it.",
+            refusal.Message);
+        Assert.Equal(7, Decode(data.CopyPath).CoinCount);
+        Assert.Equal([data.CopyPath], Directory.GetFiles(data["Save"]));
+    }
+
+    /// <summary>A copy that is a link was saved when what it leads to was, and is written again till it is whole.</summary>
+    [Fact]
+    public async Task ALinkedCopyIsDatedByItsTargetAndAFailedOneIsTriedAgain()
+    {
+        data.Launch().Profile.CoinCount = 7;
+        var target = data["elsewhere/copy"];
+        Directory.CreateDirectory(data["elsewhere"]);
+        File.Move(data.CopyPath, target);
+        File.CreateSymbolicLink(data.CopyPath, target);
+        File.SetLastWriteTimeUtc(target, new DateTime(2026, 3, 3, 14, 5, 0, DateTimeKind.Utc));
+        data.Plant("damaged");
+
+        var game = await Start();
+        Assert.Equal(new DateTimeOffset(2026, 3, 3, 14, 5, 0, TimeSpan.Zero), game.Profile.SaveRecovery!.CopySavedAt);
+
+        var file = new SaveFile(data.Location, HeadlessGame.SaveKey, new Log(logged.Add));
+        var profile = file.Load()!;
+        File.Delete(target);
+        Disks.MakePipe(target);
+        Assert.False(file.SetData(profile with { CoinCount = 8 }));
+        Assert.Equal(8, Decode(data.SavePath).CoinCount);
+        Assert.Null(file.Problem);
+    }
+
     /// <summary>Each rename is flushed into its folder, and a new save folder into the data folder.</summary>
     [Fact]
     public void TheFolderIsFlushedAfterEachRename()

@@ -19,7 +19,7 @@ sealed class LoadAssetsManager(GameDataManager profile, AndroidSdkManager sdk, L
         if (bundle is not null && asset is null)
         {
             log.Fault(
-                $"{PathOf(bundleName)} holds no {assetName}, so the built-in text is read instead; {Entries(bundle)}");
+                $"{PathOf(bundleName)} holds no {assetName}, so the update gives no text of that name; {Entries(bundle)}");
         }
 
         return asset;

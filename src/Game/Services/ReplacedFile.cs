@@ -16,6 +16,9 @@ sealed class ReplacedFile(string location, Log log, Action<string> flushFolder)
 
     string? lastFlushFault;
 
+    /// <summary>A damaged file that could not be moved aside yet, which no write may replace until it is.</summary>
+    bool asidePending;
+
     public string Location => location;
 
     /// <summary>
@@ -45,7 +48,8 @@ sealed class ReplacedFile(string location, Log log, Action<string> flushFolder)
 
     /// <summary>
     /// Moves the present file aside at once, beside itself, so that the player can be told where it is, whether or not
-    /// a new text can be written after it. What is not a file is not moved, but stays where it is.
+    /// a new text can be written after it. What is not a file is not moved, but stays where it is. A move that fails
+    /// is tried again before each replacement, which fails while it does, so that the damaged text is never lost.
     /// </summary>
     public void SetAside()
     {
@@ -55,12 +59,8 @@ sealed class ReplacedFile(string location, Log log, Action<string> flushFolder)
             var target = DamagedAt = Target;
             if (FileKind.At(target) != Standing.File)
                 return;
-            var names = Enumerable.InfiniteSequence(1, 1).Select(number => $"{target}.unreadable{number}");
-            var aside = names.First(name => FileKind.At(name) == Standing.Nothing);
-            File.Move(target, aside);
-            DamagedAt = aside;
-            log.Fault($"{location} is kept as {aside}.");
-            Flush(Path.GetDirectoryName(target)!);
+            asidePending = true;
+            MoveAside(target);
         }
         catch (Exception error) when (IsFileError(error))
         {
@@ -93,6 +93,8 @@ sealed class ReplacedFile(string location, Log log, Action<string> flushFolder)
             }
 
             EnsureReplaceable(target);
+            if (asidePending)
+                MoveAside(target);
             File.Move(draft, target, overwrite: true);
         }
         catch (Exception error) when (IsFileError(error))
@@ -154,6 +156,22 @@ sealed class ReplacedFile(string location, Log log, Action<string> flushFolder)
         {
             Posix.Free(resolved);
         }
+    }
+
+    /// <exception cref="IOException">It cannot be moved; it stays where it is.</exception>
+    void MoveAside(string target)
+    {
+        if (FileKind.At(target) == Standing.File)
+        {
+            var names = Enumerable.InfiniteSequence(1, 1).Select(number => $"{target}.unreadable{number}");
+            var aside = names.First(name => FileKind.At(name) == Standing.Nothing);
+            File.Move(target, aside);
+            DamagedAt = aside;
+            log.Fault($"{location} is kept as {aside}.");
+            Flush(Path.GetDirectoryName(target)!);
+        }
+
+        asidePending = false;
     }
 
     /// <summary>Only a file, or nothing, is replaced; a device put there is the machine's and not the game's.</summary>

@@ -70,6 +70,13 @@ sealed class SaveFile(string dataFolder, string key, Log log, Action<string>? fl
         }
 
         var backup = ExamineCopy();
+
+        // Where the save is gone, a copy that cannot be opened is all that is left of the profile, and is kept so.
+        if (found.Fault is null && backup.Unopened is { } unopened)
+        {
+            log.Fault(unopened.Message);
+            throw unopened;
+        }
         var why = found.Fault is { } fault ? $": {fault}" : ".";
         var damaged = (found.Fault, backup.Fault) switch
         {
@@ -80,6 +87,10 @@ sealed class SaveFile(string dataFolder, string key, Log log, Action<string>? fl
             _ => null,
         };
         damaged?.SetAside();
+
+        // A damaged copy beside a damaged save is kept too, so that a start after a kill finds neither to tell of again.
+        if (found.Fault is not null && backup.Fault is not null && backup.Unopened is null)
+            copy.SetAside();
         var keptAs = damaged?.DamagedAt;
         if (backup.Data is { } restored)
         {
@@ -232,7 +243,10 @@ sealed class SaveFile(string dataFolder, string key, Log log, Action<string>? fl
         }
     }
 
-    /// <summary>A copy that cannot be read is no copy: it is said in one line, and written over.</summary>
+    /// <summary>
+    /// A copy that cannot be read is no copy: it is said in one line, and written over where it is a file. One that is
+    /// a file this user may not open, or that another program holds, comes with the words that end a start over it.
+    /// </summary>
     Found ExamineCopy()
     {
         try
@@ -245,7 +259,12 @@ sealed class SaveFile(string dataFolder, string key, Log log, Action<string>? fl
         catch (SaveUnreadableException error)
         {
             log.Fault($"{copy.Location} cannot be opened: {error.Message}");
-            return new(null, error.Message);
+            var cause = error.InnerException!;
+            if (cause is InvalidDataException || Directory.Exists(copy.Location))
+                return new(null, error.Message);
+            var reason = $"The copy of the saved game {copy.Location} cannot be opened: {error.Message} Tessella Quest "
+                + $"ends and leaves it as it is; {Remedy(cause, copy.Location)}";
+            return new(null, error.Message, new SaveUnreadableException(reason, cause));
         }
     }
 
@@ -293,5 +312,6 @@ sealed class SaveFile(string dataFolder, string key, Log log, Action<string>? fl
     }
 
     /// <summary>What a file holds: a profile, or why it is none; neither, when there is no file.</summary>
-    readonly record struct Found(GameData? Data, string? Fault);
+    /// <param name="Unopened">Where the file is one that cannot be opened, what a start over it ends with.</param>
+    readonly record struct Found(GameData? Data, string? Fault, SaveUnreadableException? Unopened = null);
 }

@@ -3,7 +3,10 @@ using System.Globalization;
 namespace TessellaQuest.Game.Services;
 
 /// <summary>How the profile was found again at a start that did not find the save whole.</summary>
-/// <param name="KeptAs">Where the damaged save was set aside; null when it was gone.</param>
+/// <param name="KeptAs">
+/// Where the damaged file lies: the save or, with no save, its copy, set aside or, where it could not be moved or is no
+/// file, in its own place; null when nothing damaged was found.
+/// </param>
 /// <param name="CopySavedAt">When the copy that took its place was written; null when no copy was whole.</param>
 sealed record SaveRecovery(string? KeptAs, DateTimeOffset? CopySavedAt)
 {

@@ -23,7 +23,7 @@ static class SaveCommand
         var faults = new List<string>();
         try
         {
-            // Reading changes nothing: only a write sets a damaged file aside.
+            // Reading changes nothing: only the game's start sets a damaged file aside.
             var data = new SaveFile(dataFolder, key, new Log(faults.Add)).GetData();
             output.WriteLine(data is null
                 ? faults.FirstOrDefault() ?? $"{dataFolder} holds no saved profile."
