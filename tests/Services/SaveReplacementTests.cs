@@ -144,15 +144,24 @@ public sealed class SaveReplacementTests : IDisposable
         game.Profile.CoinCount = 5;
 
         Assert.Equal("damaged", File.ReadAllText(data.SavePath + ".unreadable1"));
+        Assert.Equal("damaged too", File.ReadAllText(data.CopyPath + ".unreadable1"));
         Assert.Equal(5, Decode(data.SavePath).CoinCount);
+        Assert.Equal(data.SavePath + ".unreadable1", game.Profile.SaveRecovery!.KeptAs);
     }
 
-    /// <summary>Where the save is gone, a copy that this user may not open is all that is left, and ends the start.</summary>
-    [Fact]
-    public void ACopyThatCannotBeOpenedBesideNoSaveEndsTheStartAndIsKept()
+    /// <summary>
+    /// Where the save is gone or damaged, a copy that this user may not open may be all that is left, and ends the
+    /// start; nothing is moved.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("damaged")]
+    public void ACopyThatCannotBeOpenedBesideNoWholeSaveEndsTheStartAndIsKept(string? save)
     {
         data.Launch().Profile.CoinCount = 7;
         File.Delete(data.SavePath);
+        if (save is not null)
+            data.Plant(save);
         var file = new SaveFile(data.Location, HeadlessGame.SaveKey, new Log(logged.Add))
         {
             Open = path => path == data.CopyPath
@@ -165,7 +174,9 @@ public sealed class SaveReplacementTests : IDisposable
         Assert.StartsWith($"The copy of the saved game {data.CopyPath} cannot be opened: this user may not read it.",
             refusal.Message);
         Assert.Equal(7, Decode(data.CopyPath).CoinCount);
-        Assert.Equal([data.CopyPath], Directory.GetFiles(data["Save"]));
+        Assert.Equal(save is null ? [data.CopyPath] : [data.SavePath, data.CopyPath],
+            Directory.GetFiles(data["Save"]).Order());
+        Assert.Equal("Fault: " + refusal.Message, logged[^1]);
     }
 
     /// <summary>A copy that is a link was saved when what it leads to was, and is written again till it is whole.</summary>

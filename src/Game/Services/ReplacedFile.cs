@@ -53,14 +53,12 @@ sealed class ReplacedFile(string location, Log log, Action<string> flushFolder)
     /// </summary>
     public void SetAside()
     {
-        DamagedAt = location;
+        (DamagedAt, asidePending) = (location, true);
         try
         {
             var target = DamagedAt = Target;
-            if (FileKind.At(target) != Standing.File)
-                return;
-            asidePending = true;
-            MoveAside(target);
+            if (FileKind.At(target) != Standing.Other)
+                MoveAside(target);
         }
         catch (Exception error) when (IsFileError(error))
         {

@@ -25,6 +25,8 @@ sealed class SaveFile(string dataFolder, string key, Log log, Action<string>? fl
     readonly ReplacedFile copy = new(Path.Combine(dataFolder, SaveFolder, "GameData.sav.copy"), log, Flush(flushFolder));
     GameData? saved;
     GameData? copied;
+    SaveRecovery? recovery;
+    ReplacedFile? damaged;
     volatile string? problem;
     string? lostAtClose;
 
@@ -43,8 +45,11 @@ sealed class SaveFile(string dataFolder, string key, Log log, Action<string>? fl
     /// <summary>The same, in words for a close that leaves the newest profile unsaved.</summary>
     public string? ProblemAtClose => problem is null ? null : lostAtClose;
 
-    /// <summary>How the profile was found again at the start, when the save was not whole; null when it was.</summary>
-    public SaveRecovery? Recovery { get; private set; }
+    /// <summary>
+    /// How the profile was found again at the start, when the save was not whole; null when it was. It names where the
+    /// damaged file lies when asked, as a write may move it aside after a start that could not.
+    /// </summary>
+    public SaveRecovery? Recovery => recovery is { } found ? found with { KeptAs = damaged?.DamagedAt } : null;
 
     /// <summary>The save's own profile, or null when there is none or it is damaged. It changes nothing.</summary>
     /// <exception cref="SaveUnreadableException">The save is there, but cannot be opened.</exception>
@@ -71,8 +76,8 @@ sealed class SaveFile(string dataFolder, string key, Log log, Action<string>? fl
 
         var backup = ExamineCopy();
 
-        // Where the save is gone, a copy that cannot be opened is all that is left of the profile, and is kept so.
-        if (found.Fault is null && backup.Unopened is { } unopened)
+        // A copy that cannot be opened may be all that is left of the profile, and is kept so.
+        if (backup.Unopened is { } unopened)
         {
             log.Fault(unopened.Message);
             throw unopened;
@@ -87,15 +92,16 @@ sealed class SaveFile(string dataFolder, string key, Log log, Action<string>? fl
             _ => null,
         };
         damaged?.SetAside();
+        this.damaged = damaged;
 
         // A damaged copy beside a damaged save is kept too, so that a start after a kill finds neither to tell of again.
-        if (found.Fault is not null && backup.Fault is not null && backup.Unopened is null)
+        if (found.Fault is not null && backup.Fault is not null)
             copy.SetAside();
         var keptAs = damaged?.DamagedAt;
         if (backup.Data is { } restored)
         {
             var savedAt = new DateTimeOffset(File.GetLastWriteTimeUtc(Target(copy)), TimeSpan.Zero);
-            Recovery = new SaveRecovery(keptAs, savedAt);
+            recovery = new SaveRecovery(keptAs, savedAt);
             log.Fault($"{save.Location} {Lost(found)}, so its copy of {savedAt:u} takes its place{why}");
             copied = restored;
             return restored;
@@ -104,7 +110,7 @@ sealed class SaveFile(string dataFolder, string key, Log log, Action<string>? fl
         // With no save and no copy to stand in for it, the game starts as it did the first time.
         if (keptAs is null)
             return null;
-        Recovery = new SaveRecovery(keptAs, CopySavedAt: null);
+        recovery = new SaveRecovery(keptAs, CopySavedAt: null);
         log.Fault($"{save.Location} {Lost(found)}, and no copy of it is whole, so a new game starts{why}");
         return null;
     }
